@@ -1,0 +1,49 @@
+namespace Scuffle.Platform.Resources;
+
+/// <summary>The files of the content folder, by their path inside it. Each is parsed once.</summary>
+public static class ContentFiles
+{
+    private const string Extension = ".yaml";
+
+    private static readonly SortedDictionary<string, string> OnDisk = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, Node> Parsed = [];
+
+    static ContentFiles() => Include(Folder);
+
+    /// <summary>The nearest "content" folder beside or above the program, whatever the working folder is.</summary>
+    public static string Folder { get; } = FindFolder();
+
+    /// <summary>Adds another folder's files, as tests do with theirs. Call it before anything is loaded.</summary>
+    public static void Include(string folder)
+    {
+        foreach (var file in Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories))
+        {
+            var path = Path.GetRelativePath(folder, file).Replace('\\', '/');
+            OnDisk[path.EndsWith(Extension, StringComparison.Ordinal) ? path[..^Extension.Length] : path] = file;
+        }
+    }
+
+    public static bool Has(string path) => OnDisk.ContainsKey(path);
+
+    /// <summary>The paths of the files at any depth in a folder, in a stable order. YAML files go without their extension.</summary>
+    public static IEnumerable<string> Under(string folder) => OnDisk.Keys.Where(path => path.StartsWith(folder + "/", StringComparison.Ordinal));
+
+    public static string ReadText(string path) =>
+        File.ReadAllText(OnDisk.GetValueOrDefault(path) ?? throw new ContentException(new Place($"content/{path}", 0), "the file is missing"));
+
+    public static Node Read(string path) =>
+        Parsed.TryGetValue(path, out var node) ? node : Parsed[path] = Yaml.Parse(ReadText(path), $"content/{path}{Extension}");
+
+    private static string FindFolder()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder != null; folder = folder.Parent)
+        {
+            if (File.Exists(Path.Combine(folder.FullName, "content", "layers" + Extension)))
+            {
+                return Path.Combine(folder.FullName, "content");
+            }
+        }
+
+        throw new DirectoryNotFoundException($"The game's content folder is missing from {AppContext.BaseDirectory}.");
+    }
+}

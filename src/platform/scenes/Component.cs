@@ -1,0 +1,112 @@
+namespace Scuffle.Platform.Scenes;
+
+/// <summary>One behaviour of an object. Content sets its public fields; the world calls the callbacks it overrides.</summary>
+public abstract partial class Component : Entity
+{
+    private bool enabled = true;
+
+    public SceneObject Owner { get; private set; } = null!;
+
+    /// <summary>The component's own switch. Switched off, it gets no frames, but its routines and delayed calls go on.</summary>
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            enabled = value;
+            RefreshRunning();
+        }
+    }
+
+    /// <summary>Enabled, on an object that is active in the scene.</summary>
+    public bool IsRunning { get; private set; }
+
+    public Vector3 Position
+    {
+        get => Owner.Position;
+        set => Owner.Position = value;
+    }
+
+    public T? Get<T>()
+        where T : class => Owner.Get<T>();
+
+    public T Require<T>()
+        where T : class => Owner.Require<T>();
+
+    public override string ToString() => $"{Owner?.Path} ({GetType().Name})";
+
+    /// <summary>Once, when content has filled the fields. Children made here become part of the template and of its copies.</summary>
+    protected internal virtual void OnAssembled()
+    {
+    }
+
+    /// <summary>Once, when the object is first active, even if this component is disabled.</summary>
+    protected virtual void OnCreate()
+    {
+    }
+
+    protected virtual void OnEnable()
+    {
+    }
+
+    /// <summary>Once, after being enabled and before the first frame.</summary>
+    protected virtual void OnStart()
+    {
+    }
+
+    protected virtual void OnPhysicsStep()
+    {
+    }
+
+    protected virtual void OnFrame()
+    {
+    }
+
+    /// <summary>After delayed calls and routines, before the late callbacks: where animators move.</summary>
+    protected virtual void OnAnimate()
+    {
+    }
+
+    protected virtual void OnLateFrame()
+    {
+    }
+
+    protected virtual void OnDisable()
+    {
+    }
+
+    /// <summary>Only for a component that was created.</summary>
+    protected virtual void OnDestroy()
+    {
+    }
+
+    protected virtual void OnTriggerEnter(Collider other)
+    {
+    }
+
+    protected virtual void OnTriggerStay(Collider other)
+    {
+    }
+
+    protected virtual void OnTriggerExit(Collider other)
+    {
+    }
+
+    protected virtual void OnCollisionEnter(Collider other)
+    {
+    }
+}
+
+/// <summary>Copying by way of a component, for templates that are referred to by one.</summary>
+public static class ComponentCopies
+{
+    /// <summary>Copies the component's whole object and gives the same component of the copy.</summary>
+    public static T Copy<T>(this T original, SceneObject? parent = null)
+        where T : Component => Twin(original, original.Owner.Copy(parent));
+
+    public static T Copy<T>(this T original, Vector3 position, Quaternion rotation, SceneObject? parent = null)
+        where T : Component => Twin(original, original.Owner.Copy(position, rotation, parent));
+
+    private static T Twin<T>(T original, SceneObject copy)
+        where T : Component => copy.GetAll<T>()[original.Owner.GetAll<T>().IndexOf(original)];
+}

@@ -1,0 +1,103 @@
+namespace Scuffle.Platform.Scenes;
+
+/// <summary>Replaces the running scene with another, between frames. Persistent objects stay.</summary>
+public static class SceneLoader
+{
+    private static List<SceneLoad> loads = [];
+
+    /// <summary>Raised with the scene's name after its objects are created and enabled, and before any of them starts.</summary>
+    public static event Action<string>? Loaded;
+
+    public static string CurrentName { get; private set; } = "";
+
+    /// <summary>The running scene's place in <see cref="Content.SceneNames"/>.</summary>
+    public static int CurrentIndex => Content.SceneNames.IndexOf(CurrentName);
+
+    /// <summary>Whether the old scene is being torn down, for callbacks that should not mistake that for play.</summary>
+    public static bool IsUnloading { get; private set; }
+
+    public static bool Has(string name) => Content.SceneNames.Contains(name);
+
+    /// <summary>Changes scene before the next frame.</summary>
+    public static void Load(string name) => LoadInBackground(name).FramesToSpare = 0;
+
+    /// <summary>Prepares a scene over the next frames while this one plays on. An unknown name is logged and ends the load.</summary>
+    public static SceneLoad LoadInBackground(string name)
+    {
+        var load = new SceneLoad(name);
+        if (Has(name))
+        {
+            loads.Add(load);
+        }
+        else
+        {
+            Log.Error($"There is no scene named '{name}'.");
+            load.IsDone = true;
+        }
+
+        return load;
+    }
+
+    /// <summary>Changes scene inside this call. For hosts and tests, never from a callback.</summary>
+    public static void LoadNow(string name) => Enter(name, Content.AssembleScene(name));
+
+    /// <summary>Makes an assembled template's children the running scene.</summary>
+    public static void Enter(string name, SceneObject assembled)
+    {
+        IsUnloading = true;
+        while (World.RootList.Find(static root => !root.IsPersistent) is { } old)
+        {
+            old.DestroyNow();
+        }
+
+        IsUnloading = false;
+        CurrentName = name;
+        assembled.ReleaseChildrenIntoScene();
+        Loaded?.Invoke(name);
+    }
+
+    internal static void Advance()
+    {
+        for (var i = 0; i < loads.Count; i++)
+        {
+            var load = loads[i];
+            if (load.FramesToSpare-- > 0)
+            {
+                continue;
+            }
+
+            // Taken off first: broken content is reported once, not on every frame.
+            loads.RemoveAt(i);
+            load.Assembled ??= Content.AssembleScene(load.SceneName);
+            if (load.AllowActivation)
+            {
+                load.IsDone = true;
+                Enter(load.SceneName, load.Assembled);
+                return;
+            }
+
+            loads.Insert(i, load);
+        }
+    }
+}
+
+/// <summary>A scene on its way in.</summary>
+[Shared]
+public sealed class SceneLoad(string sceneName)
+{
+    /// <summary>The <see cref="Progress"/> of a scene that is ready and only waits to be let in.</summary>
+    public const float Ready = 0.9f;
+
+    public string SceneName => sceneName;
+
+    public bool AllowActivation { get; set; } = true;
+
+    public bool IsDone { get; internal set; }
+
+    public float Progress => IsDone ? 1f : Assembled != null ? Ready : 0f;
+
+    /// <summary>Frames left to the running scene before the work begins, so that a loading picture gets drawn first.</summary>
+    internal int FramesToSpare { get; set; } = 2;
+
+    internal SceneObject? Assembled { get; set; }
+}
