@@ -56,6 +56,8 @@ public readonly record struct Colour(float R, float G, float B, float A = 1f) : 
         return words.Length == 1 ? colour : colour with { A = colour.A * node.Saying(words[1]).As<float>() };
     }
 
+    public Colour WithAlpha(float alpha) => this with { A = alpha };
+
     public Vector4 ToVector() => new(R, G, B, A);
 
     public string ToHex() => $"{ToByte(R):x2}{ToByte(G):x2}{ToByte(B):x2}{ToByte(A):x2}";

@@ -1,0 +1,21 @@
+namespace Scuffle.Desktop;
+
+/// <summary>The surfaces that one size of picture is worked on. Halos and reflections are blurs, and need few pixels.</summary>
+internal sealed class Easel(int width, int height) : IDisposable
+{
+    private const int BlurHeight = 180;
+
+    public Surface Scene { get; } = new(width, height, depth: true);
+    public Surface Mirrored { get; } = new(BlurHeight * width / height, BlurHeight);
+    public Surface Spare { get; } = new(BlurHeight * width / height, BlurHeight);
+    public Surface Halos { get; } = new(BlurHeight / 2 * width / height, BlurHeight / 2);
+    public Surface SpareHalos { get; } = new(BlurHeight / 2 * width / height, BlurHeight / 2);
+
+    public void Dispose()
+    {
+        foreach (var surface in (Surface[])[Scene, Mirrored, Spare, Halos, SpareHalos])
+        {
+            surface.Dispose();
+        }
+    }
+}

@@ -1,0 +1,117 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Scuffle.Desktop;
+
+/// <summary>Draws a frame into the window: pictures that are due, every camera in its order, then the canvas.</summary>
+public sealed unsafe class Renderer : IDisposable
+{
+    private const int FramesBetweenSweeps = 1200;
+    private static readonly TimeSpan PictureTime = TimeSpan.FromMilliseconds(20);
+
+    private readonly WorldPainter painter = new();
+    private readonly List<Camera> cameras = [];
+    private string? scene;
+    private int framesToSweep;
+
+    public Renderer()
+    {
+        var card = Marshal.PtrToStringUTF8((nint)Gl.GetString(Gl.RendererName)) ?? "";
+        Supersample = !((string[])["llvmpipe", "softpipe", "software"]).Any(name => card.Contains(name, StringComparison.OrdinalIgnoreCase));
+        Log.Info($"Drawing with {card}.");
+    }
+
+    /// <summary>
+    /// Whether edges are smoothed by drawing the world larger than the window, which is on when there is a graphics card.
+    /// Otherwise it is drawn at most 720 pixels high and its edges are softened afterwards.
+    /// </summary>
+    public bool Supersample { get; set; }
+
+    public void Draw()
+    {
+        DrawStats.BeginFrame();
+        FreeWhatIsUnused();
+        Pictures.PaintPending(painter, PictureTime);
+        DrawCameras();
+        WorldPainter.HandBack();
+        // JOIN(CanvasRenderer): canvas.Draw();
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    /// <summary>Fills the window with one picture, on grey.</summary>
+    public void DrawOnly(Picture picture)
+    {
+        var texture = Pictures.Texture(picture);
+        while (Pictures.Pending)
+        {
+            Pictures.PaintPending(painter, PictureTime);
+        }
+
+        WorldPainter.HandBack();
+        Gl.Erase(Gl.ColourBuffer, new Colour(0.2f, 0.2f, 0.25f));
+        var size = new Vector2(picture.Aspect, 1) * Math.Min(Screen.Height, Screen.Width / picture.Aspect);
+        var (whole, place) = (new Rectangle(0, 0, texture.Width, texture.Height), new Rectangle((Screen.Size - size) / 2, size));
+        Raylib.DrawTexturePro(texture, whole, place, Vector2.Zero, 0, Color.White);
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    /// <summary>Waits until all that has been drawn is really done, for timing.</summary>
+    public static void WaitUntilDrawn() => Gl.Finish();
+
+    public void Dispose()
+    {
+        Pictures.Release();
+        painter.Dispose();
+    }
+
+    private void DrawCameras()
+    {
+        var scale = Supersample ? (Screen.Height <= 1080 ? 2 : 1) : Math.Min(1, 720f / Screen.Height);
+        Easel? screen = null;
+        foreach (var camera in CamerasInOrder())
+        {
+            if (camera.target is { } picture)
+            {
+                var easel = painter.EaselFor(picture.Width, picture.Height);
+                painter.Paint(easel, camera);
+                painter.Finish(easel, Atmosphere.Current, Pictures.SurfaceOf(picture), smooth: true);
+            }
+            else
+            {
+                screen ??= painter.EaselFor((int)(Screen.Width * scale), (int)(Screen.Height * scale));
+                painter.Paint(screen, camera);
+            }
+        }
+
+        if (screen is null)
+        {
+            Window.BindScreen();
+            Gl.Erase(Gl.ColourBuffer, Colour.Black);
+        }
+        else
+        {
+            painter.Finish(screen, Atmosphere.Current, picture: null, smooth: scale <= 1);
+        }
+    }
+
+    /// <summary>Cameras with a picture come first, since the others may show it.</summary>
+    private List<Camera> CamerasInOrder()
+    {
+        cameras.Clear();
+        cameras.AddRange(DrawRoster.Cameras);
+        cameras.Sort(static (a, b) => (a.target is null, a.order).CompareTo((b.target is null, b.order)));
+        return cameras;
+    }
+
+    private void FreeWhatIsUnused()
+    {
+        var changed = scene != SceneLoader.CurrentName;
+        if (changed || --framesToSweep <= 0)
+        {
+            // After a change of scene the next sweep comes soon, and takes all that the new scene has not shown.
+            (scene, framesToSweep) = (SceneLoader.CurrentName, changed ? 60 : FramesBetweenSweeps);
+            painter.Sweep();
+            Pictures.Sweep();
+        }
+    }
+}

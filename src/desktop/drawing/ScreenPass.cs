@@ -1,0 +1,82 @@
+using Raylib_cs;
+
+namespace Scuffle.Desktop;
+
+/// <summary>The steps that cover a whole target: the sky, the blurs, and the finish that puts halos on a smoothed scene.</summary>
+internal sealed unsafe class ScreenPass : IDisposable
+{
+    private const uint TriangleStrip = 5;
+    private const float HaloGain = 1.25f;
+
+    private readonly GpuCache<string, GpuProgram> programs = new(switches => new GpuProgram("screen", switches.Split(' ')));
+    private readonly uint array = Rlgl.LoadVertexArray();
+
+    /// <summary>Fills whatever no solid mesh has covered.</summary>
+    public void DrawSky(in Setting setting, ShotBackdrop pattern)
+    {
+        var program = Use(pattern switch { ShotBackdrop.Rays => "SKY RAYS", ShotBackdrop.Dots => "SKY DOTS", _ => "SKY" });
+        program.Set("top", setting.Air.skyTop, (float)setting.Target.Width / setting.Target.Height);
+        program.Set("bottom", setting.Air.skyHorizon);
+        Draw();
+    }
+
+    /// <summary>Draws the mirrored glow out into upright streaks.</summary>
+    public void Streak(Easel easel, float strength)
+    {
+        Blur(easel.Mirrored, easel.Spare, new Vector2(0, 5.5f), 1.5f);
+        Blur(easel.Spare, easel.Mirrored, new Vector2(0.15f, 1.7f), strength * 0.75f);
+    }
+
+    public void GatherHalos(Easel easel)
+    {
+        Filter("GATHER", easel.Scene, easel.Spare, easel.Spare.PixelSize / 4, 1);
+        Blur(easel.Spare, easel.Halos, new Vector2(2, 0), 1);
+        Blur(easel.Halos, easel.SpareHalos, new Vector2(0, 1), 1);
+        Blur(easel.SpareHalos, easel.Halos, new Vector2(1.6f, 0), 1);
+        Blur(easel.Halos, easel.SpareHalos, new Vector2(0, 1.6f), 1);
+    }
+
+    /// <summary>Puts the finished scene on the bound target, upside down if that is a picture, whose top row comes first.</summary>
+    public void Finish(Easel easel, Atmosphere air, bool cutout, bool smooth, bool flip)
+    {
+        var program = Use(cutout ? "FINISH CUTOUT" : smooth ? "FINISH SMOOTH" : "FINISH");
+        program.Set("reach", new Vector3(easel.Scene.PixelSize, air.halos * HaloGain), air.vignette);
+        program.Set("flip", new Vector4(flip ? 1 : 0));
+        Textures.Bind(0, easel.Scene.Texture);
+        Textures.Bind(1, easel.SpareHalos.Texture);
+        Draw();
+    }
+
+    public void Dispose()
+    {
+        programs.Dispose();
+        Rlgl.UnloadVertexArray(array);
+    }
+
+    private void Blur(Surface from, Surface to, Vector2 pixels, float gain) => Filter("BLUR", from, to, pixels * from.PixelSize, gain);
+
+    private void Filter(string switches, Surface from, Surface to, Vector2 reach, float gain)
+    {
+        to.Bind();
+        Use(switches).Set("reach", new Vector3(reach, gain));
+        Textures.Bind(0, from.Texture);
+        Draw();
+    }
+
+    private GpuProgram Use(string switches)
+    {
+        var program = programs[switches];
+        program.Use();
+        return program;
+    }
+
+    private void Draw()
+    {
+        Gl.Disable(Gl.Blend);
+        Gl.Disable(Gl.CullFace);
+        Gl.DepthMask(0);
+        Rlgl.EnableVertexArray(array);
+        Gl.DrawArrays(TriangleStrip, 0, 4);
+        DrawStats.Count(2);
+    }
+}

@@ -1,0 +1,127 @@
+using Raylib_cs;
+
+namespace Scuffle.Desktop;
+
+/// <summary>Paints views of the world onto an easel, and finishes them onto the screen or into a picture.</summary>
+internal sealed unsafe class WorldPainter : IDisposable
+{
+    private readonly GpuCache<(int Width, int Height), Easel> easels = new(size => new Easel(size.Width, size.Height));
+    private readonly MeshPass meshes = new();
+    private readonly SpritePass sprites = new();
+    private readonly ScreenPass screen = new();
+    private readonly DrawList list = new();
+
+    public Easel EaselFor(int width, int height) => easels[(Math.Max(1, width), Math.Max(1, height))];
+
+    public void Paint(Easel easel, Camera camera)
+    {
+        list.Begin(camera.DrawView, Atmosphere.Current.floorHeight);
+        list.Gather(DrawRoster.Visuals, camera.cullingMask);
+        easel.Scene.Bind();
+        Gl.Erase(Gl.DepthBuffer | (camera.clear == CameraClear.Colour ? Gl.ColourBuffer : 0), camera.background.WithAlpha(0));
+        Paint(easel, new Setting(list, Atmosphere.Current, easel.Scene, false), camera.clear == CameraClear.Sky ? ShotBackdrop.Sky : ShotBackdrop.None);
+    }
+
+    public void Paint(StagedShot shot, Surface picture)
+    {
+        // Drawn at twice the size and scaled down, which smooths every edge.
+        var easel = EaselFor(shot.Width * 2, shot.Height * 2);
+        var air = shot.Describe(list);
+        var cutout = shot.backdrop == ShotBackdrop.None;
+        easel.Scene.Bind();
+        Gl.Erase(Gl.DepthBuffer | Gl.ColourBuffer);
+        Paint(easel, new Setting(list, air, easel.Scene, cutout), shot.backdrop);
+        Finish(easel, air, picture, cutout);
+    }
+
+    /// <summary>Finishes onto the screen when there is no picture.</summary>
+    public void Finish(Easel easel, Atmosphere air, Surface? picture, bool cutout = false, bool smooth = false)
+    {
+        if (!cutout)
+        {
+            screen.GatherHalos(easel);
+        }
+
+        if (picture is null)
+        {
+            Window.BindScreen();
+        }
+        else
+        {
+            picture.Bind();
+        }
+
+        screen.Finish(easel, air, cutout, smooth, flip: picture is not null);
+    }
+
+    /// <summary>Draws sprites straight onto the bound target, over all that is there.</summary>
+    public void PaintOver(DrawList flat)
+    {
+        BlendPremultiplied(cutout: true);
+        for (var layer = SpriteLayer.Floor; layer <= SpriteLayer.Top; layer++)
+        {
+            sprites.Draw(flat.Sprites(layer), flat.View.ViewProjection, Atmosphere.Plain.ink);
+        }
+    }
+
+    /// <summary>Leaves OpenGL as Raylib's own 2D drawing expects to find it.</summary>
+    public static void HandBack()
+    {
+        Window.BindScreen();
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableShader();
+        Gl.Disable(Gl.DepthTest);
+        Gl.Disable(Gl.CullFace);
+        Gl.FrontFace(Gl.CounterClockwise);
+        Gl.DepthMask(1);
+        Gl.Enable(Gl.Blend);
+        Gl.BlendFuncSeparate(Gl.SourceAlpha, Gl.OneMinusSourceAlpha, Gl.SourceAlpha, Gl.OneMinusSourceAlpha);
+    }
+
+    public void Sweep()
+    {
+        easels.Sweep();
+        meshes.Sweep();
+    }
+
+    public void Dispose()
+    {
+        easels.Dispose();
+        meshes.Dispose();
+        sprites.Dispose();
+        screen.Dispose();
+    }
+
+    private void Paint(Easel easel, in Setting setting, ShotBackdrop backdrop)
+    {
+        if (list.Meshes.Exists(static draw => draw.Material.wetness > 0))
+        {
+            easel.Mirrored.Bind();
+            Gl.Erase(Gl.ColourBuffer);
+            meshes.DrawMirroredGlow(setting);
+            screen.Streak(easel, setting.Air.reflections);
+            easel.Scene.Bind();
+        }
+
+        Gl.Enable(Gl.DepthTest);
+        meshes.DrawSolid(setting, easel.Mirrored);
+        if (backdrop != ShotBackdrop.None)
+        {
+            screen.DrawSky(setting, backdrop);
+        }
+
+        var viewProjection = list.View.ViewProjection;
+        BlendPremultiplied(setting.Cutout);
+        sprites.Draw(list.Sprites(SpriteLayer.Floor), viewProjection, setting.Air.ink);
+        meshes.DrawSeeThrough(setting);
+        sprites.Draw(list.Sprites(SpriteLayer.Air), viewProjection, setting.Air.ink);
+        Gl.Disable(Gl.DepthTest);
+        sprites.Draw(list.Sprites(SpriteLayer.Top), viewProjection, setting.Air.ink);
+    }
+
+    private static void BlendPremultiplied(bool cutout)
+    {
+        Gl.Enable(Gl.Blend);
+        Gl.BlendFuncSeparate(Gl.One, Gl.OneMinusSourceAlpha, cutout ? Gl.One : Gl.Zero, Gl.OneMinusSourceAlpha);
+    }
+}

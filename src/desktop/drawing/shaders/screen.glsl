@@ -1,0 +1,86 @@
+// Passes over the whole target. Switches: SKY (with RAYS, DOTS), GATHER, BLUR, FINISH (with SMOOTH, CUTOUT).
+
+PASSED vec2 uv;
+
+#ifdef VERTEX
+uniform vec4 flip;          // x: 1 to turn the image over
+
+void main()
+{
+    vec2 corner = vec2(gl_VertexID & 1, gl_VertexID >> 1);
+    gl_Position = vec4(corner * 2.0 - 1.0, 0.99999, 1.0);
+    uv = vec2(corner.x, abs(flip.x - corner.y));
+}
+#endif
+
+#ifdef FRAGMENT
+uniform sampler2D texture0;
+uniform sampler2D texture1;
+uniform vec4 reach;         // distance between samples; z: gain; w: vignette
+out vec4 result;
+
+#ifdef SKY
+uniform vec4 top;           // w: aspect
+uniform vec4 bottom;
+
+void main()
+{
+#if defined(RAYS) || defined(DOTS)
+    vec2 p = (uv - 0.5) * vec2(top.w, 1.0);
+    float heart = 1.0 - smoothstep(0.05, 0.62, length(uv - 0.5));
+#ifdef RAYS
+    heart += 0.2 * smoothstep(-0.06, 0.06, sin(atan(p.y, p.x) * 13.0)) * smoothstep(0.0, 0.2, length(p));
+#endif
+    float dots = length(fract(mat2(0.7, 0.7, -0.7, 0.7) * p * 38.0) - 0.5);
+    heart += 0.16 * smoothstep(0.04, -0.04, dots - (1.0 - uv.y) * 0.48 + 0.08);
+    result = vec4(mix(top.rgb, bottom.rgb, heart * 0.85), 0.0);
+#else
+    result = vec4(mix(bottom.rgb, top.rgb, smoothstep(0.45, 1.05, uv.y)), 0.0);
+#endif
+}
+#endif
+
+#ifdef GATHER
+vec3 glowAt(vec2 offset)
+{
+    vec4 c = texture(texture0, uv + offset * reach.xy);
+    return c.rgb * c.a;
+}
+
+void main()
+{
+    result = vec4((glowAt(vec2(-1, -1)) + glowAt(vec2(1, -1)) + glowAt(vec2(-1, 1)) + glowAt(vec2(1, 1))) * 0.25, 1.0);
+}
+#endif
+
+#ifdef BLUR
+vec3 pair(float steps)
+{
+    return texture(texture0, uv + reach.xy * steps).rgb + texture(texture0, uv - reach.xy * steps).rgb;
+}
+
+void main()
+{
+    result = vec4((texture(texture0, uv).rgb * 0.26 + pair(1.4) * 0.27 + pair(3.3) * 0.1) * reach.z, 1.0);
+}
+#endif
+
+#ifdef FINISH
+void main()
+{
+    vec4 c = texture(texture0, uv);
+#ifdef CUTOUT
+    result = vec4(c.rgb / max(c.a, 0.004), c.a);
+#else
+#ifdef SMOOTH
+    // Two samples each average a corner's four pixels; where they disagree with this one, it lies on a jagged edge.
+    vec3 around = (texture(texture0, uv + reach.xy * 0.5).rgb + texture(texture0, uv - reach.xy * 0.5).rgb) * 0.5;
+    c.rgb = mix(c.rgb, around, min(dot(abs(around - c.rgb), vec3(5.0)), 0.8));
+#endif
+    vec3 halo = min(texture(texture1, uv).rgb * reach.z, 1.0) * (1.0 - 0.7 * c.a);
+    vec2 off = uv - 0.5;
+    result = vec4((c.rgb + halo * (1.0 - c.rgb)) * (1.0 - dot(off, off) * reach.w), 1.0);
+#endif
+}
+#endif
+#endif

@@ -1,0 +1,100 @@
+using Raylib_cs;
+using Mesh = Scuffle.Platform.Rendering.Mesh;
+
+namespace Scuffle.Desktop;
+
+/// <summary>A mesh on the graphics card, with what only drawing needs: normals for its outline and a list of what glows.</summary>
+internal sealed unsafe class GpuMesh : IDisposable
+{
+    private readonly uint array;
+    private readonly uint vertexBuffer;
+    private readonly uint indexBuffer;
+
+    public GpuMesh(Mesh mesh)
+    {
+        NeedsFourBones = mesh.Weights?.Any(bones => bones.Shares.Z + bones.Shares.W > 0) ?? false;
+        var indices = new List<int>(mesh.Triangles);
+        GlowingParts = [.. mesh.Parts.Select(part => AppendGlowing(mesh, part, indices))];
+
+        array = Rlgl.LoadVertexArray();
+        Rlgl.EnableVertexArray(array);
+        fixed (Vertex* data = Interleave(mesh))
+        {
+            vertexBuffer = Rlgl.LoadVertexBuffer(data, mesh.Positions.Length * sizeof(Vertex), false);
+        }
+
+        fixed (int* data = indices.ToArray())
+        {
+            indexBuffer = Rlgl.LoadVertexBufferElement(data, indices.Count * sizeof(int), false);
+        }
+
+        var offset = VertexLayout.Floats(sizeof(Vertex), 3, 3, 3, 4, 3, 4);
+        Rlgl.SetVertexAttribute(6, 4, Gl.UnsignedByte, false, sizeof(Vertex), offset);
+        Rlgl.EnableVertexAttribute(6);
+        Rlgl.DisableVertexArray();
+    }
+
+    /// <summary>For each part of the mesh, those of its triangles that glow.</summary>
+    public MeshPart[] GlowingParts { get; }
+
+    public bool NeedsFourBones { get; }
+
+    public void Draw(MeshPart part)
+    {
+        Rlgl.EnableVertexArray(array);
+        Gl.DrawElements(Gl.Triangles, part.IndexCount, Gl.UnsignedInt, part.FirstIndex * sizeof(int));
+        DrawStats.Count(part.IndexCount / 3);
+    }
+
+    public void Dispose()
+    {
+        Rlgl.UnloadVertexArray(array);
+        Rlgl.UnloadVertexBuffer(vertexBuffer);
+        Rlgl.UnloadVertexBuffer(indexBuffer);
+    }
+
+    private static MeshPart AppendGlowing(Mesh mesh, MeshPart part, List<int> indices)
+    {
+        var first = indices.Count;
+        for (var i = part.FirstIndex; mesh.Glow is { } glow && i < part.FirstIndex + part.IndexCount; i += 3)
+        {
+            var corners = mesh.Triangles.AsSpan(i, 3);
+            if (glow[corners[0]] + glow[corners[1]] + glow[corners[2]] > 0.1f)
+            {
+                indices.AddRange(corners);
+            }
+        }
+
+        return new MeshPart(part.Slot, first, indices.Count - first);
+    }
+
+    private static Vertex[] Interleave(Mesh mesh)
+    {
+        // Vertices that share a place must swell the same way, or the outline splits at every hard edge.
+        var swell = new Dictionary<Vector3, Vector3>(mesh.Positions.Length);
+        for (var i = 0; i < mesh.Positions.Length; i++)
+        {
+            var place = Vector3.Round(mesh.Positions[i] * 1000);
+            swell[place] = swell.GetValueOrDefault(place) + mesh.Normals[i];
+        }
+
+        var vertices = new Vertex[mesh.Positions.Length];
+        for (var i = 0; i < vertices.Length; i++)
+        {
+            var bones = mesh.Weights?[i] ?? BoneWeights.Rigid(0);
+            vertices[i] = new Vertex(
+                mesh.Positions[i],
+                mesh.Normals[i],
+                swell[Vector3.Round(mesh.Positions[i] * 1000)].Normalized(),
+                mesh.Colours?[i] ?? Colour.White,
+                new Vector3(mesh.Uvs?[i] ?? default, mesh.Glow?[i] ?? 0),
+                bones.Shares,
+                bones.A | bones.B << 8 | bones.C << 16 | bones.D << 24);
+        }
+
+        return vertices;
+    }
+
+    private readonly record struct Vertex(
+        Vector3 Position, Vector3 Normal, Vector3 Swell, Colour Colour, Vector3 UvAndGlow, Vector4 Shares, int Bones);
+}

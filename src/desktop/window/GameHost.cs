@@ -1,0 +1,79 @@
+using System.Diagnostics;
+
+namespace Scuffle.Desktop;
+
+/// <summary>Runs the game in its window until that is closed or the game quits.</summary>
+public static class GameHost
+{
+    /// <param name="testFrames">If above 0, plays only so many frames and then judges the picture and the log.</param>
+    /// <returns>The program's exit code.</returns>
+    public static int Run(string dataFolder, string? scene, int testFrames)
+    {
+        try
+        {
+            using var log = new LogFile(dataFolder);
+            using var game = new GameSession(dataFolder, seed: Environment.TickCount, log.Write);
+            using var window = new Window(1280, 720);
+            using var renderer = new Renderer();
+            // JOIN(Mixer): using var speaker = new Speaker();
+            if (scene is null)
+            {
+                game.Launch();
+            }
+            else
+            {
+                SceneLoader.LoadNow(scene);
+            }
+
+            Play(window, renderer, testFrames > 0 ? testFrames : int.MaxValue);
+            var blank = testFrames > 0 && IsBlank(window, renderer);
+            World.Quit();
+            return blank ? Fail("the picture is blank.") : testFrames > 0 && log.FirstError is { } error ? Fail(error) : 0;
+        }
+        catch (Exception exception) when (exception is ContentException or IOException or UnauthorizedAccessException)
+        {
+            return Fail(exception.Message);
+        }
+    }
+
+    private static void Play(Window window, Renderer renderer, int lastFrame)
+    {
+        var pacer = new TickPacer();
+        var watch = Stopwatch.StartNew();
+        var before = 0.0;
+        while (!window.CloseRequested && !World.HasQuit && Clock.Frame < lastFrame)
+        {
+            var now = watch.Elapsed.TotalSeconds;
+            var ticks = pacer.Advance(now - before);
+            before = now;
+            if (ticks == 0)
+            {
+                Thread.Sleep(Math.Max(1, (int)(pacer.SecondsUntilDue * 1000)));
+                continue;
+            }
+
+            window.Poll();
+            // JOIN(InputDevices): feed the keyboard, mouse and joypads to the game.
+            for (var i = 0; i < ticks && !World.HasQuit; i++)
+            {
+                World.Tick();
+            }
+
+            renderer.Draw();
+            window.Present();
+        }
+    }
+
+    private static bool IsBlank(Window window, Renderer renderer)
+    {
+        renderer.Draw();
+        using var snapshot = window.Capture();
+        return snapshot.IsBlank;
+    }
+
+    private static int Fail(string reason)
+    {
+        Console.Error.WriteLine($"Scuffle failed: {reason}");
+        return 1;
+    }
+}

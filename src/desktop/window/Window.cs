@@ -1,0 +1,76 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Scuffle.Desktop;
+
+/// <summary>The game's one window and its OpenGL context.</summary>
+public sealed unsafe class Window : IDisposable
+{
+    private static bool opening;
+
+    /// <summary>Ends the program with one line and exit code 1 when there is no display, or no OpenGL 3.3.</summary>
+    public Window(int width, int height, bool hidden = false)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogCallback(&OnRaylibMessage);
+        Raylib.SetConfigFlags(hidden ? ConfigFlags.HiddenWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        opening = true;
+        Raylib.InitWindow(width, height, "Scuffle");
+        opening = false;
+        Raylib.SetExitKey(KeyboardKey.Null);
+        if (!hidden)
+        {
+            Raylib.SetWindowMinSize(640, 360);
+        }
+
+        Screen.Resize(width, height);
+    }
+
+    public bool CloseRequested => Raylib.WindowShouldClose();
+
+    /// <summary>Takes in what has happened to the window and its devices since the last call.</summary>
+    public void Poll()
+    {
+        Raylib.PollInputEvents();
+        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        {
+            Raylib.ToggleBorderlessWindowed();
+        }
+
+        if (!Raylib.IsWindowMinimized())
+        {
+            Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        }
+    }
+
+    /// <summary>Shows what has been drawn.</summary>
+    public void Present() => Raylib.SwapScreenBuffer();
+
+    /// <summary>What has been drawn and not yet presented.</summary>
+    public Snapshot Capture() => new(Raylib.LoadImageFromScreen());
+
+    public void Dispose() => Raylib.CloseWindow();
+
+    internal static void BindScreen()
+    {
+        // On a dense display a window has more pixels than its size says.
+        Rlgl.DisableFramebuffer();
+        Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void OnRaylibMessage(int level, sbyte* format, sbyte* arguments)
+    {
+        var message = Logging.GetLogMessage((nint)format, (nint)arguments);
+        Log.Info(message);
+
+        // Raylib carries on after these and crashes in its first OpenGL call, so the program must end here.
+        if (opening && message.StartsWith("GLFW: Failed to initialize", StringComparison.Ordinal))
+        {
+            var reason = message.EndsWith("GLFW", StringComparison.Ordinal) ? "there is no display" : "OpenGL 3.3 is not available";
+            Console.Error.WriteLine($"Scuffle cannot open its window: {reason}.");
+            Environment.Exit(1);
+        }
+    }
+}

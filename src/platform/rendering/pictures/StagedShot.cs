@@ -1,0 +1,89 @@
+namespace Scuffle.Platform.Rendering;
+
+/// <summary>What lies behind the subject. The patterns run from the sky's horizon colour in the middle to its top colour.</summary>
+public enum ShotBackdrop
+{
+    /// <summary>Transparent.</summary>
+    None,
+    Sky,
+    Dots,
+    Rays,
+}
+
+/// <summary>
+/// A picture of the game's own models. Its subject is assembled but never enters the scene,
+/// so taking the picture runs none of its behaviour and cannot disturb the game.
+/// </summary>
+public sealed class StagedShot : Picture, IChecked
+{
+    public Vector2 size = new(256, 256);
+
+    /// <summary>A prefab's name, or an object written in place, with as many children as the picture needs.</summary>
+    public Node subject = null!;
+
+    /// <summary>For the subject, or by path for its children: the clip to show and the second of it, as in "punch 0.2".</summary>
+    public string pose = "";
+    public Dictionary<string, string> poses = [];
+
+    /// <summary>How long the subject's particle effects have been playing.</summary>
+    public float effectSeconds = 0.12f;
+    public Framing camera = new();
+    public ShotBackdrop backdrop;
+
+    /// <summary>Fields of <see cref="Atmosphere"/>, laid over the subject's own or over a clear studio light.</summary>
+    public MapNode? light;
+
+    public override int Width => (int)size.X;
+    public override int Height => (int)size.Y;
+
+    /// <summary>Sets the stage, fills the list with what the camera sees of it, and gives the light to draw that in.</summary>
+    public Atmosphere Describe(DrawList list)
+    {
+        var (stage, air) = SetStage();
+        var visuals = new List<Visual>();
+        CollectVisuals(stage, visuals);
+        foreach (var effect in visuals.OfType<Particles>().Where(effect => effect.autoPlay))
+        {
+            effect.Seek(effectSeconds);
+        }
+
+        var (position, rotation) = camera.Aim(visuals, Aspect);
+        list.Begin(new Viewpoint(position, rotation, camera.fieldOfView, Aspect, near: 0.1f), air.floorHeight);
+        list.Gather(visuals, LayerMask.All);
+        return air;
+    }
+
+    public void Check(Problems problems) => SetStage();
+
+    private (SceneObject Stage, Atmosphere Air) SetStage()
+    {
+        var description = subject ?? throw new ContentException(Place, "a staged shot needs a subject");
+        var stage = Content.Assemble(subject is TextNode ? new MapNode(subject.Place, [new Entry(subject.Saying("extends"), subject)]) : description);
+        Pose(stage, pose);
+        foreach (var (path, childPose) in poses)
+        {
+            Pose(stage.Descendant(path) ?? throw subject.Problem($"there is no '{path}' to pose"), childPose);
+        }
+
+        var air = stage.GetInChildren<Atmosphere>(includeOff: true) ?? new Atmosphere { fogDensity = 0 };
+        return (stage, light?.Fill(air) ?? air);
+    }
+
+    private void Pose(SceneObject actor, string words)
+    {
+        // JOIN(Rig): pose the actor's rig with the clip and time in the words.
+    }
+
+    private void CollectVisuals(SceneObject item, List<Visual> into)
+    {
+        if (item.Active)
+        {
+            // A cut-out has no floor for a shadow to lie on.
+            into.AddRange(item.GetAll<Visual>().Where(visual => visual.Enabled && (backdrop != ShotBackdrop.None || visual is not BlobShadow)));
+            foreach (var child in item.Children)
+            {
+                CollectVisuals(child, into);
+            }
+        }
+    }
+}
