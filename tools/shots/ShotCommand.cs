@@ -19,7 +19,7 @@ public static class ShotCommand
     private static readonly Option<int?> Frames = Count("--frames", "Pictures on the sheet.");
     private static readonly Option<float?> Every = Number("--every", "Seconds between them.");
     private static readonly Option<int?> Columns = Count("--columns", "Pictures to a row.");
-    private static readonly Option<string?> Language = new("--language") { Description = "The language of the texts." };
+    private static readonly Option<string?> Language = new("--language") { Description = "English (en) or Portuguese (pt)." };
     private static readonly Option<Vector3?> From = Point("--camera", "Where the camera stands: x,y,z.");
     private static readonly Option<Vector3?> LookAt = Point("--look-at", "What it looks at: x,y,z.");
     private static readonly Option<float?> Height = Number("--height", "Metres shown from top to bottom.");
@@ -55,7 +55,7 @@ public static class ShotCommand
                 return ToolRun.BadArguments;
             }
 
-            // JOIN(Localisation): set the language from request.Language.
+            Localisation.Language = request.Language?.ToLowerInvariant() is ['p', ..] ? Localisation.Portuguese : Localisation.English;
             Photographer.Shoot(subject, request, file);
             return run.Finish(new { file, drawCalls = DrawStats.Calls, triangles = DrawStats.Triangles, errors = run.Errors });
         }

@@ -10,6 +10,7 @@ public sealed unsafe class Renderer : IDisposable
     private static readonly TimeSpan PictureTime = TimeSpan.FromMilliseconds(20);
 
     private readonly WorldPainter painter = new();
+    private readonly CanvasRenderer canvas = new();
     private readonly List<Camera> cameras = [];
     private string? scene;
     private int framesToSweep;
@@ -34,7 +35,7 @@ public sealed unsafe class Renderer : IDisposable
         Pictures.PaintPending(painter, PictureTime);
         DrawCameras();
         WorldPainter.HandBack();
-        // JOIN(CanvasRenderer): canvas.Draw();
+        canvas.Draw();
         Rlgl.DrawRenderBatchActive();
     }
 
@@ -62,6 +63,7 @@ public sealed unsafe class Renderer : IDisposable
     {
         Pictures.Release();
         painter.Dispose();
+        canvas.Dispose();
     }
 
     private void DrawCameras()

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Scuffle.Desktop;
 
@@ -16,6 +17,7 @@ public static class GameHost
             using var window = new Window(1280, 720);
             using var renderer = new Renderer();
             // JOIN(Mixer): using var speaker = new Speaker();
+            Localisation.Start(CultureInfo.CurrentUICulture);
             if (scene is null)
             {
                 game.Launch();
@@ -38,6 +40,7 @@ public static class GameHost
 
     private static void Play(Window window, Renderer renderer, int lastFrame)
     {
+        var input = new DesktopInput();
         var pacer = new TickPacer();
         var watch = Stopwatch.StartNew();
         var before = 0.0;
@@ -53,7 +56,7 @@ public static class GameHost
             }
 
             window.Poll();
-            // JOIN(InputDevices): feed the keyboard, mouse and joypads to the game.
+            input.Feed();
             for (var i = 0; i < ticks && !World.HasQuit; i++)
             {
                 World.Tick();

@@ -22,6 +22,7 @@ public static partial class World
     public static void Tick()
     {
         Clock.BeginFrame();
+        Guard("Input", InterfaceInput.Advance);
 
         Guard("Scene load", SceneLoader.Advance);
 

@@ -1,0 +1,106 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Scuffle.Desktop;
+
+/// <summary>Draws the showing canvases over whatever is in the window.</summary>
+internal sealed unsafe class CanvasRenderer : IDisposable
+{
+    private readonly Painter painter = new();
+    private readonly Dictionary<(string Kind, bool Masked), GpuProgram> programs = [];
+    private readonly uint array = Rlgl.LoadVertexArray();
+    private readonly uint buffer;
+    private readonly Texture2D atlas;
+
+    public CanvasRenderer()
+    {
+        Rlgl.EnableVertexArray(array);
+        buffer = Rlgl.LoadVertexBuffer(null, sizeof(CanvasVertex), true);
+        VertexLayout.Floats(sizeof(CanvasVertex), 4, 4, 4, 4, 4);
+        Rlgl.DisableVertexArray();
+
+        const PixelFormat Grey = PixelFormat.UncompressedGrayscale;
+        var id = Rlgl.LoadTexture(null, FieldAtlas.Side, FieldAtlas.Side, Grey, 1);
+        atlas = new Texture2D { Id = id, Width = FieldAtlas.Side, Height = FieldAtlas.Side, Format = Grey, Mipmaps = 1 };
+        Raylib.SetTextureFilter(atlas, TextureFilter.Bilinear);
+    }
+
+    public void Draw()
+    {
+        var mesh = painter.Paint();
+        Upload(mesh);
+        Window.BindScreen();
+        Gl.Disable(Gl.DepthTest);
+        Gl.Disable(Gl.CullFace);
+        Gl.Enable(Gl.Blend);
+        Gl.BlendFuncSeparate(Gl.One, Gl.OneMinusSourceAlpha, Gl.Zero, Gl.One);
+        Rlgl.EnableVertexArray(array);
+        foreach (var batch in mesh.Batches)
+        {
+            Textures.Bind(0, batch.Picture is { } picture ? Pictures.Texture(picture) : atlas);
+            Prepare(batch);
+            Gl.DrawArrays(Gl.Triangles, batch.First, batch.Count);
+            DrawStats.Count(batch.Count / 3);
+        }
+
+        Rlgl.DisableVertexArray();
+        WorldPainter.HandBack();
+    }
+
+    public void Dispose()
+    {
+        foreach (var program in programs.Values)
+        {
+            program.Dispose();
+        }
+
+        Rlgl.UnloadVertexArray(array);
+        Rlgl.UnloadVertexBuffer(buffer);
+        Rlgl.UnloadTexture(atlas.Id);
+    }
+
+    private static string KindOf(in CanvasBatch batch) => batch switch
+    {
+        { Picture: not null } => "PICTURE",
+        { Pattern: Pattern.Dots } => "DOTS",
+        { Pattern: Pattern.Stripes } => "STRIPES",
+        { Pattern: Pattern.Rays } => "RAYS",
+        _ => "FIELDS",
+    };
+
+    private void Upload(CanvasMesh mesh)
+    {
+        if (mesh.Atlas.TakeChangedRows() is var (from, to) && from < to)
+        {
+            fixed (byte* texels = &mesh.Atlas.Texels[from * FieldAtlas.Side])
+            {
+                Rlgl.UpdateTexture(atlas.Id, 0, from, FieldAtlas.Side, to - from, atlas.Format, texels);
+            }
+        }
+
+        fixed (CanvasVertex* vertices = CollectionsMarshal.AsSpan(mesh.Vertices))
+        {
+            Rlgl.EnableVertexBuffer(buffer);
+            Gl.BufferData(Gl.ArrayBuffer, mesh.Vertices.Count * sizeof(CanvasVertex), vertices, Gl.StreamDraw);
+        }
+    }
+
+    private void Prepare(in CanvasBatch batch)
+    {
+        var variant = (Kind: KindOf(batch), Masked: batch.Clip is not null);
+        if (!programs.TryGetValue(variant, out var program))
+        {
+            programs[variant] = program = new GpuProgram("canvas", variant.Kind, variant.Masked ? "MASKED" : "UNMASKED");
+        }
+
+        program.Use();
+        program.Set("screen", new Vector4(Screen.Size, 0, 0));
+        if (batch.Clip is var (toMask, half, radius, bounds))
+        {
+            program.Set("maskTurn", new Vector4(toMask.M11, toMask.M12, toMask.M21, toMask.M22));
+            program.Set("maskShift", new Vector4(toMask.Translation, 0, 0));
+            program.Set("maskBox", new Vector4(half, radius, 0));
+            program.Set("maskBounds", new Vector4(bounds.Centre, bounds.Size.X / 2, bounds.Size.Y / 2));
+        }
+    }
+}
