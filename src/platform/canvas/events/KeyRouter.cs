@@ -8,7 +8,7 @@ internal static class KeyRouter
     private const float StickThreshold = 0.6f;
 
     private static List<SceneObject> targets = [];
-    private static (SceneObject Target, Command Command)? held;
+    private static (SceneObject Target, MenuCommand MenuCommand)? held;
     private static Vector2 direction;
     private static float nextStepAt;
 
@@ -45,18 +45,18 @@ internal static class KeyRouter
 
     private static void Obey()
     {
-        if (Focus.Current is InputField { IsEditing: true } field && !Command.Confirm.Pressed())
+        if (Focus.Current is InputField { IsEditing: true } field && !MenuCommand.Confirm.Pressed())
         {
-            if (Command.Back.Pressed())
+            if (MenuCommand.Back.Pressed())
             {
                 field.StopEditing();
             }
         }
-        else if (Command.Confirm.Pressed() && Focus.Reveal() is { } focused)
+        else if (MenuCommand.Confirm.Pressed() && Focus.Reveal() is { } focused)
         {
-            Hold(focused.Owner, Command.Confirm);
+            Hold(focused.Owner, MenuCommand.Confirm);
         }
-        else if (Array.Exists(Commands.All, Commands.Pressed) && !TryShortcuts() && Command.Back.Pressed())
+        else if (Array.Exists(MenuCommands.All, MenuCommands.Pressed) && !TryShortcuts() && MenuCommand.Back.Pressed())
         {
             // Only a modal answers for a point outside the screen.
             HitTest.Now.At(new Vector2(-1e5f))?.Get<Modal>()?.onBack.Raise();
@@ -70,7 +70,7 @@ internal static class KeyRouter
         for (var i = targets.Count - 1; i >= 0; i--)
         {
             if (targets[i].Get<Shortcut>() is { Enabled: true } shortcut
-                && Array.FindIndex(shortcut.commands, Commands.Pressed) is >= 0 and var index
+                && Array.FindIndex(shortcut.commands, MenuCommands.Pressed) is >= 0 and var index
                 && test.Reaches(targets[i]))
             {
                 Focus.Reveal();
@@ -82,7 +82,7 @@ internal static class KeyRouter
         return false;
     }
 
-    private static void Hold(SceneObject target, Command command)
+    private static void Hold(SceneObject target, MenuCommand command)
     {
         held = (target, command);
         Press.Down(target, On(target));

@@ -1,7 +1,7 @@
 namespace Scuffle.Platform.Interface;
 
 /// <summary>What a key and a joypad button mean to the interface.</summary>
-public enum Command
+public enum MenuCommand
 {
     /// <summary>Enter; south.</summary>
     Confirm,
@@ -25,12 +25,12 @@ public enum Command
 /// <summary>Lets a command press its object like a finger, whenever a finger could. Of several, the one drawn on top wins.</summary>
 public sealed class Shortcut : Widget
 {
-    public Command[] commands = [Command.Back];
+    public MenuCommand[] commands = [MenuCommand.Back];
 }
 
-internal static class Commands
+internal static class MenuCommands
 {
-    public static readonly Command[] All = Enum.GetValues<Command>();
+    public static readonly MenuCommand[] All = Enum.GetValues<MenuCommand>();
 
     private static readonly (Key[] Keys, PadButton[] Buttons)[] Bindings =
     [
@@ -42,10 +42,10 @@ internal static class Commands
         ([Key.E], [PadButton.RightShoulder]),
     ];
 
-    public static bool Pressed(this Command command) => Any(command, Keyboard.Pressed, Joypad.Pressed);
+    public static bool Pressed(this MenuCommand command) => Any(command, Keyboard.Pressed, Joypad.Pressed);
 
-    public static bool Held(this Command command) => Any(command, Keyboard.Held, Joypad.Held);
+    public static bool Held(this MenuCommand command) => Any(command, Keyboard.Held, Joypad.Held);
 
-    private static bool Any(Command command, Predicate<Key> key, Predicate<PadButton> button) =>
+    private static bool Any(MenuCommand command, Predicate<Key> key, Predicate<PadButton> button) =>
         Array.Exists(Bindings[(int)command].Keys, key) || Array.Exists(Bindings[(int)command].Buttons, button);
 }

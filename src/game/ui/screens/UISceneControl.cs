@@ -1,0 +1,48 @@
+namespace Scuffle.Game.UI;
+
+/// <summary>The ways out of a stage that the buttons of its screens take.</summary>
+public sealed class UISceneControl : Component
+{
+    private const float PauseAfterTransition = 0.5f;
+
+    // JOIN(LevelInitKestrel): public LevelInitKestrel? levelInfo;
+    // JOIN(RoomCamera): public RoomCamera? roomCam;
+    public string selectionScreen = "";
+    public bool changingScene;
+
+    public void BackToSelection() => Exit(selectionScreen);
+
+    public void RestartLevel()
+    {
+        var start = "";
+        // JOIN(LevelInitKestrel): start = levelInfo.Live()?.levelStartScene;
+        Exit(string.IsNullOrEmpty(start) ? selectionScreen : start);
+    }
+
+    public void ToEndCinematic() => LeaveFor("Stage8-Ending");
+
+    /// <summary>Removes the fighter, who would otherwise outlive the stage, and changes scene by way of the loading scene.</summary>
+    internal static void LeaveFor(string scene)
+    {
+        // JOIN(PlayerSpawnPoint): World.FindComponent<PlayerSpawnPoint>()?.DestroyPlayer();
+        // JOIN(QuillSceneManager): QuillSceneManager.Instatiate(scene);
+    }
+
+    private void Exit(string scene)
+    {
+        if (!changingScene)
+        {
+            Run(CoverAndLeave(scene));
+        }
+    }
+
+    private IEnumerable<Wait> CoverAndLeave(string scene)
+    {
+        changingScene = true;
+        // JOIN(RoomCamera): roomCam = roomCam.Live() ?? RoomCamera.Main;
+        // JOIN(RoomCamera): if (roomCam?.Transition is { } transition) { transition.TransitionExit(); yield return Wait.Seconds(transition.exitDuration + PauseAfterTransition); }
+        LeaveFor(scene);
+        changingScene = false;
+        yield break;
+    }
+}
