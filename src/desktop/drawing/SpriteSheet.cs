@@ -15,7 +15,7 @@ internal static class SpriteSheet
             new(0.05f, -0.48f, 0.4f)];
 
     private static readonly Vector2[] BoltPath =
-        [new(-0.95f, 0), new(-0.5f, 0.3f), new(-0.32f, -0.26f), new(0.12f, 0.34f), new(0.32f, -0.3f), new(0.58f, 0.12f), new(0.95f, -0.05f)];
+        [new(-0.97f, 0.05f), new(-0.45f, 0.2f), new(-0.36f, -0.14f), new(0.25f, 0.16f), new(0.2f, -0.2f), new(0.97f, -0.02f)];
 
     public static Texture2D Paint()
     {
@@ -40,7 +40,7 @@ internal static class SpriteSheet
 
     private static float Shade(SpriteShape shape, Vector2 p) => shape switch
     {
-        SpriteShape.Puff => 0.72f + 0.28f * Ease(Puff(p + new Vector2(0.16f, -0.24f)) * 14 - 1),
+        SpriteShape.Puff => 0.72f + 0.28f * Ease(Puff(p + new Vector2(0.16f, -0.24f)) * 14),
         SpriteShape.Shard => p.Y > p.X * 0.35f ? 1 : 0.68f,
         _ => 1,
     };
@@ -62,10 +62,10 @@ internal static class SpriteSheet
             SpriteShape.Spark => 1 - a.Y / 0.9f - (p.X > 0.5f ? (p.X - 0.5f) / 0.48f : (0.5f - p.X) / 1.48f),
             SpriteShape.Rays => Rays(r, turn),
             SpriteShape.Puff => Puff(p),
-            SpriteShape.Flame => Teardrop(new Vector2(-p.Y, p.X + 0.13f * MathF.Sin(p.Y * 4.5f) * (p.Y + 1) / 2), 0.56f),
+            SpriteShape.Flame => Teardrop(new Vector2(-p.Y, p.X + 0.2f * MathF.Sin(p.Y * 4.5f) * (p.Y + 1) / 2), 0.6f),
             SpriteShape.Drop => Teardrop(p, 0.5f),
             SpriteShape.Arc => Math.Min(0.97f - r, (p + new Vector2(0.36f, 0)).Length() - 1) / 0.165f,
-            SpriteShape.Bolt => (0.12f * (1 - a.X * a.X * 0.9f) - DistanceToPath(p, BoltPath)) / 0.12f,
+            SpriteShape.Bolt => 1 - a.X * a.X - DistanceToPath(p, BoltPath) / 0.085f,
             SpriteShape.Shard => Math.Min(Math.Min(0.42f + p.Y - 0.2f * p.X, 0.5f - 0.62f * p.X - 0.8f * p.Y), 0.62f + 0.95f * p.X - 0.3f * p.Y) * 2,
             SpriteShape.Plus => Math.Min(0.32f - Math.Min(a.X, a.Y), 0.92f - Math.Max(a.X, a.Y)) / 0.32f,
             SpriteShape.Chevron => Math.Min(0.34f - MathF.Abs(p.X + a.Y * 0.9f - 0.45f), (0.9f - a.Y) * 1.3f) / 0.34f,
@@ -104,13 +104,16 @@ internal static class SpriteSheet
 
     private static float Puff(Vector2 p)
     {
-        var depth = -1f;
+        // Measured along the ray from the middle, so that an eroding cloud keeps its shape.
+        var (ray, edge) = (p.Normalized(), 0.5f);
         foreach (var ball in PuffBalls)
         {
-            depth = Math.Max(depth, ball.Z - Vector2.Distance(p, ball.AsVector2()));
+            var along = Vector2.Dot(ray, ball.AsVector2());
+            var inside = ball.Z * ball.Z - ball.AsVector2().LengthSquared() + along * along;
+            edge = inside > 0 ? Math.Max(edge, along + MathF.Sqrt(inside)) : edge;
         }
 
-        return depth / PuffBalls[0].Z;
+        return 1 - p.Length() / edge;
     }
 
     /// <summary>Round at the right, drawn out to a point at the left.</summary>
@@ -118,8 +121,9 @@ internal static class SpriteSheet
     {
         var head = 0.96f - radius;
         var tail = (head - p.X) / (head + 0.98f);
-        return tail <= 0 ? 1 - Vector2.Distance(p, new Vector2(head, 0)) / radius
-            : 1 - MathF.Sqrt(p.Y * p.Y / (radius * radius) + tail * tail * 0.35f) - 0.41f * tail * tail;
+        return tail <= 0
+            ? 1 - Vector2.Distance(p, new Vector2(head, 0)) / radius
+            : (1 - tail) * (1 + tail * (1 - tail)) - MathF.Abs(p.Y) / radius;
     }
 
     private static float DistanceToPath(Vector2 p, Vector2[] path)
