@@ -7,7 +7,7 @@ namespace Scuffle.Tools;
 /// <summary>./dev shot: a picture, or a sheet of them, of anything the game can show.</summary>
 public static class ShotCommand
 {
-    private static readonly Argument<string> Target = new("target") { Description = "A scene, prefabs (a,b,c) or pictures (name, or start*)." };
+    private static readonly Argument<string> Target = new("target") { Description = "A scene, prefabs (a,b,c), pictures (start*) or clips (model@graph)." };
     private static readonly Option<string> Output = new("--output", "-o") { Description = "The PNG file to write.", Required = true };
     private static readonly Option<Vector2?> Size = new("--size")
     {

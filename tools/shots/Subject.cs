@@ -12,11 +12,14 @@ public abstract class Subject(ShotRequest request)
 
     public virtual int FrameCount => request.Frames ?? 1;
 
+    /// <summary>Pictures to a row of a sheet, if the subject cares.</summary>
+    public virtual int? Columns => null;
+
     /// <summary>The second at which the first picture is taken, unless one was asked for.</summary>
     protected virtual float UsualMoment => 0.5f;
 
     public static Subject? Find(ShotRequest request) =>
-        SceneSubject.For(request) ?? PrefabSubject.For(request) ?? PictureSubject.For(request) as Subject;
+        ClipSubject.For(request) ?? SceneSubject.For(request) ?? PrefabSubject.For(request) ?? PictureSubject.For(request) as Subject;
 
     /// <summary>Puts the subject in the world.</summary>
     public abstract void SetUp();

@@ -46,7 +46,7 @@ public sealed partial class Animator
         foreach (var opening in graph.Openings)
         {
             // A bool stays true, so unlike a trigger it does not start the state it has led to again.
-            if (Met(opening.on!) is { } terms && Order(terms) is var order && order < first.Order && (order > 0 || opening != state))
+            if (Met(opening.on!) is { } terms && WhenSet(terms) is var order && order < first.Order && (order > 0 || opening != state))
             {
                 first = (opening, terms, order);
             }
@@ -82,7 +82,7 @@ public sealed partial class Animator
     }
 
     /// <summary>When the terms' trigger was set; 0 if they need none.</summary>
-    private float Order(Condition.Term[] terms)
+    private float WhenSet(Condition.Term[] terms)
     {
         var order = 0f;
         foreach (var term in terms)

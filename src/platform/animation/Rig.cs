@@ -4,7 +4,7 @@ namespace Scuffle.Platform.Animation;
 /// A posed skeleton. Bones are not objects; instead, a child of this object that is named like a bone follows that bone.
 /// A rig with no such child is only ever worked out when it is drawn.
 /// </summary>
-public sealed class Rig : Component
+public sealed class Rig : Component, IPose
 {
     public Skeleton skeleton = null!;
 
@@ -51,6 +51,30 @@ public sealed class Rig : Component
         }
 
         return skin;
+    }
+
+    /// <summary>
+    /// Holds still, for a picture: in a pose ("guard"), at a second of a clip ("jab 0.1"), or at that over a stance other than
+    /// its own ("walk 0.2 prowl").
+    /// </summary>
+    public void Freeze(Node description)
+    {
+        var words = description.Text.Split(' ').Select(description.Saying).ToArray();
+        var graph = Owner.GetInParents<Animator>()?.graph;
+        var stance = (words.Length > 2 ? words[2].As<Pose>() : graph?.stance ?? pose)?.Whole ?? Controls.Upright;
+        var still = new Controls();
+        if (words.Length == 1 && Content.Find<Pose>(words[0].Text) is { } named)
+        {
+            named.AddTo(ref still, stance, 1);
+        }
+        else
+        {
+            var clip = words[0].As<Clip>();
+            clip.AddTo(ref still, stance, words.Length > 1 ? words[1].As<float>() / clip.Seconds : 0, 1);
+        }
+
+        (pose, animator, isSolved) = (Pose.Exactly(still), null, false);
+        MoveFollowers();
     }
 
     /// <summary>Told by an animator that its pose has changed.</summary>

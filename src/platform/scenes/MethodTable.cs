@@ -33,6 +33,8 @@ public sealed class MethodTable
 
     public bool Has(string name) => methods.Contains(name);
 
+    internal IEnumerable<MethodInfo> Named(string name) => methods[name];
+
     internal object? Invoke(object target, string name, object? argument)
     {
         var key = (name, argument?.GetType());

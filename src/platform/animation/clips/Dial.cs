@@ -89,7 +89,7 @@ internal sealed class Dial
         var kind = TypeCatalogue.Find(words[0], typeof(Component));
         var component = item.Components.FirstOrDefault(candidate => kind?.IsInstanceOfType(candidate) == true)
             ?? throw name.Unknown($"component of {item.Path}", words[0], item.Components.Select(other => other.GetType().Name));
-        var members = Binder.MembersOf(component.GetType());
+        var members = Resources.Binder.MembersOf(component.GetType());
         var found = members.GetValueOrDefault(words[1]) ?? throw name.Unknown($"{words[0]} field", words[1], members.Keys);
         var type = (found as FieldInfo)?.FieldType ?? ((PropertyInfo)found).PropertyType;
         Func<object, object?> read = found is FieldInfo field ? field.GetValue : ((PropertyInfo)found).GetValue;

@@ -18,8 +18,8 @@ internal sealed class Track
         IsOffset = member[0] == '+';
         Target = (space < 0 ? "" : entry.Name[..space], member.TrimStart('+'));
 
-        var keys = Timeline.InOrder(entry.Value as MapNode).DefaultIfEmpty((0, entry.Value)).ToArray();
-        written = [.. keys.Select(key => key.Value is MapNode map ? map["to"] ?? throw map.Problem("expected 'to'") : key.Value)];
+        var keys = Timeline.InOrder(entry.Value as MapNode).DefaultIfEmpty((Time: 0, entry.Value)).ToArray();
+        written = [.. keys.Select(key => ValueOf(key.Value))];
         Ease[] eases = [.. keys.Select(key => (key.Value as MapNode)?["ease"]?.As<Ease>() ?? ease)];
         timeline = new Timeline([.. keys.Select(key => key.Time)], eases, loops);
     }
@@ -42,6 +42,8 @@ internal sealed class Track
             : values[mix.Before] * mix.Shares.X + values[mix.From] * mix.Shares.Y
                 + values[mix.To] * mix.Shares.Z + values[mix.After] * mix.Shares.W;
     }
+
+    private static Node ValueOf(Node key) => key is MapNode map ? map["to"] ?? throw map.Problem("expected 'to'") : key;
 
     private Vector4[] Values(Type type) => readAs.TryGetValue(type, out var values) ? values : readAs[type] = Read(type);
 

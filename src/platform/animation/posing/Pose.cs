@@ -61,6 +61,8 @@ public sealed class Pose : Asset, IContentValue<Pose>
         return pose;
     }
 
+    internal static Pose Exactly(in Controls controls) => new() { own = controls, kept = default };
+
     internal void AddTo(ref Controls sum, in Controls stance, float share)
     {
         for (var i = 0; share != 0 && i < Controls.Count; i++)

@@ -21,7 +21,7 @@ public sealed class StagedShot : Picture, IChecked
     /// <summary>A prefab's name, or an object written in place, with as many children as the picture needs.</summary>
     public Node subject = null!;
 
-    /// <summary>For the subject, or by path for its children: the clip to show and the second of it, as in "punch 0.2".</summary>
+    /// <summary>For the subject, or by path for its children: a pose, or a clip and the second of it, as in "jab 0.1".</summary>
     public string pose = "";
     public Dictionary<string, string> poses = [];
 
@@ -71,7 +71,11 @@ public sealed class StagedShot : Picture, IChecked
 
     private void Pose(SceneObject actor, string words)
     {
-        // JOIN(Rig): pose the actor's rig with the clip and time in the words.
+        if (words != "")
+        {
+            var rig = actor.GetInChildren<Rig>(includeOff: true) ?? throw subject.Problem($"'{actor.Name}' has no rig to pose");
+            rig.Freeze(subject.Saying(words));
+        }
     }
 
     private void CollectVisuals(SceneObject item, List<Visual> into)
