@@ -4,6 +4,7 @@ using Scuffle.Tools;
 var commands = new RootCommand("Scuffle's development tools. Besides these, ./dev has 'build' and 'test [filter]'.")
 {
     CheckCommand.Create(),
+    SoundCommand.Create(),
     ShotCommand.Create(),
 };
 

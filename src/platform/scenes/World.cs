@@ -40,6 +40,7 @@ public static partial class World
         Run(lateFrames);
         Routines.ResumeDue(WaitKind.EndOfFrame);
         Destruction.CarryOut();
+        Guard("Sound", Mixer.FollowSources);
     }
 
     public static void Quit()

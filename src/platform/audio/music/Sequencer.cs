@@ -28,7 +28,7 @@ internal sealed class Sequencer(Song song)
         return Glued();
     }
 
-    private void Play(Song.Track track, Pattern.Note note, Song.Section section, int firstStep)
+    private void Play(Song.Track track, NotePattern.Note note, Song.Section section, int firstStep)
     {
         var root = track.isMelody ? 0 : section.chords[note.Step / Song.StepsPerBar % section.chords.Length] - 1;
 

@@ -84,6 +84,6 @@ public sealed class Song : SoundClip
         /// <summary>Each bar's root as a step of the scale, repeated as needed.</summary>
         public int[] chords = [1];
 
-        public Dictionary<string, Pattern> play = [];
+        public Dictionary<string, NotePattern> play = [];
     }
 }

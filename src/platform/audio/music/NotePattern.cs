@@ -4,12 +4,12 @@ namespace Scuffle.Platform.Audio;
 /// A track's notes, one sign to a sixteenth: 1-9 and a-g are steps of the scale, x is a hit and o a soft one, C the whole chord,
 /// '-' holds and '.' rests. Spaces are for the eye.
 /// </summary>
-public sealed class Pattern(string signs) : IContentValue<Pattern>
+public sealed class NotePattern(string signs) : IContentValue<NotePattern>
 {
     private const string Degrees = "123456789abcdefg";
     private const string OtherSigns = "xoC-.";
 
-    public static Pattern Read(Node node)
+    public static NotePattern Read(Node node)
     {
         var signs = node.Text.Replace(" ", "");
         if (signs.FirstOrDefault(sign => !(Degrees + OtherSigns).Contains(sign)) is var wrong and not '\0')
@@ -17,7 +17,7 @@ public sealed class Pattern(string signs) : IContentValue<Pattern>
             throw node.Problem($"'{wrong}' means nothing in a pattern; use one of {Degrees}{OtherSigns}");
         }
 
-        return signs.Length > 0 && signs.Length % 4 == 0 ? new Pattern(signs) : throw node.Problem($"{signs.Length} sixteenths are not whole beats");
+        return signs.Length > 0 && signs.Length % 4 == 0 ? new NotePattern(signs) : throw node.Problem($"{signs.Length} sixteenths are not whole beats");
     }
 
     /// <summary>The notes of the pattern, repeated to fill so many sixteenths.</summary>
