@@ -1,0 +1,135 @@
+namespace Scuffle.Platform.Rendering;
+
+// The pieces that cover an area with many small things. Upright ones stand on their origin and face +z.
+public sealed partial record Piece
+{
+    private static void Tiles(PartReader part, MeshBuilder mesh)
+    {
+        var size = part.Size;
+        LayFlat(mesh);
+        mesh.Placement = Matrix4x4.CreateTranslation(0, -size.Y / 2, 0) * mesh.Placement;
+        Courses(part, mesh, size, part.Pair("tile", new(0.6f)));
+    }
+
+    private static void Bricks(PartReader part, MeshBuilder mesh) => Courses(part, mesh, part.Size, part.Pair("tile", new(0.42f, 0.18f)));
+
+    private static void Courses(PartReader part, MeshBuilder mesh, Vector3 size, Vector2 tile)
+    {
+        const float JointDepth = 0.004f;
+        var brush = mesh.Brush;
+        var (inset, stagger) = (part.Number("gap", 0.03f) / 2, part.Number("stagger", 0.5f));
+        var (vary, fill) = (part.Number("vary", 0.12f), part.Number("fill", 1));
+        var rows = Math.Max(1, (int)MathF.Round(size.Y / tile.Y));
+        tile.Y = size.Y / rows;
+        for (var row = 0; row < rows; row++)
+        {
+            for (var x = -size.X / 2 - row * stagger % 1 * tile.X; x < size.X / 2; x += tile.X)
+            {
+                float left = MathF.Max(x, -size.X / 2) + inset, right = MathF.Min(x + tile.X, size.X / 2) - inset;
+                if (right > left && part.Scope.Fraction() < fill)
+                {
+                    mesh.Brush = brush with { Colour = brush.Colour * part.Scope.Range(1 - vary, 1 + vary) };
+                    mesh.Panel(left, row * tile.Y + inset, right, (row + 1) * tile.Y - inset);
+                }
+            }
+        }
+        mesh.Brush = brush with { Colour = part.Vector("other", brush.Colour * 0.6f) };
+        mesh.Panel(-size.X / 2, 0, size.X / 2, size.Y, -JointDepth);
+    }
+
+    private static void Stripes(PartReader part, MeshBuilder mesh)
+    {
+        var (size, brush) = (part.Size, mesh.Brush);
+        if (part.Number("level") > 0)
+        {
+            size = new(size.Y, size.X, 0);
+            mesh.Placement = Matrix4x4.CreateRotationZ(MathF.PI / 2) * Matrix4x4.CreateTranslation(size.Y / 2, size.X / 2, 0) * mesh.Placement;
+        }
+        var (other, share, lean) = (part.Vector("other", brush.Colour * 0.65f), part.Number("share", 0.5f), part.Number("slant") * size.Y);
+        var half = size.X / 2;
+        var pitch = size.X / MathF.Max(1, MathF.Round(size.X / part.Number("pitch", 0.2f)));
+        for (var x = -half - MathF.Max(0, lean); x + MathF.Min(0, lean) < half; x += pitch)
+        {
+            Band(x, x + pitch * share, brush.Colour);
+            Band(x + pitch * share, x + pitch, other);
+        }
+
+        void Band(float from, float to, Vector3 colour)
+        {
+            mesh.Brush = brush with { Colour = colour };
+            mesh.Quad(Within(from, 0), Within(to, 0), Within(to + lean, size.Y), Within(from + lean, size.Y), Vector3.UnitZ);
+        }
+
+        Vector3 Within(float x, float y) => new(Math.Clamp(x, -half, half), y, 0);
+    }
+
+    private static void Windows(PartReader part, MeshBuilder mesh)
+    {
+        var (size, brush, lit) = (part.Size, mesh.Brush, part.Number("lit", 0.4f));
+        var cell = part.Pair("cell", new(0.6f, 0.7f));
+        var pane = part.Pair("pane", cell * 0.55f) / 2;
+        int columns = (int)(size.X / cell.X), rows = (int)(size.Y / cell.Y);
+        for (var row = 0; row < rows; row++)
+        {
+            // Whole storeys tend to be awake or asleep together.
+            var awake = lit * part.Scope.Range(0.3f, 1.7f);
+            for (var column = 0; column < columns; column++)
+            {
+                var isLit = lit >= 1 || part.Scope.Fraction() < awake;
+                if (isLit || part.Has("other"))
+                {
+                    var colour = isLit ? brush.Colour * part.Scope.Range(0.55f, 1) : part.Vector("other");
+                    mesh.Brush = brush with { Colour = colour, Glow = isLit ? brush.Glow : 0 };
+                    var centre = new Vector2(column - (columns - 1) / 2f, row + 0.5f) * cell;
+                    mesh.Panel(centre.X - pane.X, centre.Y - pane.Y, centre.X + pane.X, centre.Y + pane.Y);
+                }
+            }
+        }
+    }
+
+    private static void Netting(PartReader part, MeshBuilder mesh)
+    {
+        var (size, pitch, width) = (part.Size, part.Number("pitch", 0.25f), part.Number("width", 0.014f));
+        var half = size.X / 2;
+        for (var x = -half - size.Y + pitch / 2; x < half; x += pitch)
+        {
+            float low = MathF.Max(0, -half - x), high = MathF.Min(size.Y, half - x);
+            mesh.Stroke([new(x + low, low), new(x + high, high)], width);
+            mesh.Stroke([new(-x - low, low), new(-x - high, high)], width);
+        }
+    }
+
+    private static void Blot(PartReader part, MeshBuilder mesh)
+    {
+        const int Steps = 22;
+        var (radii, first) = (part.Size.AsVector2() / 2, mesh.Vertices.Count);
+        float lobes = part.Scope.Range(0, MathF.Tau), ripples = part.Scope.Range(0, MathF.Tau);
+        LayFlat(mesh);
+        for (var ring = 0; ring < 2; ring++)
+        {
+            for (var step = 0; step <= Steps; step++)
+            {
+                var angle = MathF.Tau * step / Steps;
+                var reach = ring * (0.8f + 0.14f * MathF.Sin(3 * angle + lobes) + 0.1f * MathF.Sin(5 * angle + ripples));
+                mesh.Add(new(new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radii * reach, 0), Vector3.UnitZ);
+            }
+        }
+        mesh.Stitch(first, Steps, 1);
+    }
+
+    private static void Foliage(PartReader part, MeshBuilder mesh)
+    {
+        var (radii, brush, dice, leaf) = (part.Size, mesh.Brush, part.Scope, part.Number("leaf", 0.12f));
+        var shade = part.Vector("other", brush.Colour * 0.4f);
+        for (var left = (int)part.Number("count", 80); left > 0; left--)
+        {
+            var outward = new Vector3(dice.Range(-1, 1), dice.Range(-1, 1), dice.Range(-0.3f, 1)).Normalized();
+            var centre = outward * radii * dice.Range(0.5f, 1);
+            var facing = (outward + new Vector3(0, 0.3f, 1.2f)).Normalized();
+            var along = Vector3.Cross(facing, new(dice.Range(-1, 1), dice.Range(-1, 1), 0.01f)).Normalized() * leaf * dice.Range(0.7f, 1.3f);
+            var across = Vector3.Cross(facing, along) * 0.55f;
+            mesh.Brush = brush with { Colour = Vector3.Lerp(shade, brush.Colour, 0.5f + outward.Y * 0.35f + dice.Range(-0.15f, 0.15f)) };
+            mesh.Quad(centre - along, centre + across, centre + along, centre - across, facing);
+        }
+    }
+}

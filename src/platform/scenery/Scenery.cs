@@ -1,0 +1,54 @@
+namespace Scuffle.Platform.Scenery;
+
+/// <summary>
+/// A whole set, planned as the parts of one large shape and lit by the lamps among them.
+/// It is modelled and baked when first drawn, so a game without a window pays nothing for it.
+/// </summary>
+public sealed class Scenery : Visual, IChecked
+{
+    /// <summary>The light that reaches everywhere, less the shade of corners.</summary>
+    public Colour ambient = new(0.36f, 0.32f, 0.52f);
+
+    /// <summary>Light from one side, such as the moon's, which tells the faces of a thing apart.</summary>
+    public Colour key = new(0.14f, 0.16f, 0.24f);
+    public Vector3 towardsKey = new(0.5f, 0.75f, 0.4f);
+
+    /// <summary>Width of the line drawn round solid pieces, in metres.</summary>
+    public float ink = 0.014f;
+    public int seed;
+    public List<ShapePart> parts = [];
+
+    private List<MovingMesh>? meshes;
+
+    // One for each Finish.
+    public Scenery() => materials = [.. new[] { "baked", "wet", "backdrop", "transparent", "additive" }.Select(Content.Load<Material>)];
+
+    public IReadOnlyList<MovingMesh> Meshes => meshes ??= Build();
+
+    public override void Describe(DrawList list)
+    {
+        for (var i = 0; i < Meshes.Count; i++)
+        {
+            Meshes[i].Describe(list, this);
+        }
+    }
+
+    public void Check(Problems problems) => new Shape { parts = parts }.Check(problems);
+
+    private List<MovingMesh> Build()
+    {
+        var modeller = new Modeller { Ink = ink, Fineness = place => place.Z switch { > -9 => 0.6f, > -18 => 1.3f, _ => 4 } };
+        modeller.Model(new Shape { parts = parts }, null, seed);
+
+        var still = modeller.Layers[0].Mesh;
+        var occlusion = new Occlusion(still);
+        Chunks.DropHiddenFaces(still);
+        var baker = new LightBaker(ambient.ToVector().AsVector3(), key.ToVector().AsVector3(), towardsKey.Normalized(), modeller.Lamps, occlusion);
+        modeller.Layers.ForEach(layer => baker.Bake(layer.Mesh));
+        return
+        [
+            .. Chunks.Cut(still).Select(chunk => new MovingMesh(chunk, null)),
+            .. modeller.Layers.Skip(1).Select(layer => new MovingMesh(layer.Mesh.ToMesh(), layer.Motion)),
+        ];
+    }
+}
