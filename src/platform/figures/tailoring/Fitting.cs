@@ -1,0 +1,46 @@
+namespace Scuffle.Platform.Figures;
+
+/// <summary>Where one copy of a piece goes and in which colours. Pieces are made for the right side and mirrored when sewn.</summary>
+/// <param name="Worn">The entry of the outfit that the piece comes from.</param>
+internal sealed record Fitting(Tailor Tailor, Garment Worn, Paints Paints)
+{
+    /// <summary>The form that the piece lies on, if it names one.</summary>
+    public Form? Surface { get; init; }
+    public Form Form => Surface ?? throw new FigureException("a wrap or a mark needs a form to be 'on'");
+
+    /// <summary>The space of a piece that lies on no form, and the bones that carry it.</summary>
+    public Matrix4x4 Frame { get; init; } = Matrix4x4.Identity;
+    public BoneWeights Weights { get; init; } = BoneWeights.Rigid(0);
+
+    /// <summary>How far repetition has moved this copy.</summary>
+    public Vector3 Shift { get; init; }
+    public bool Mirrored { get; init; }
+
+    /// <summary>A count of segments, scaled by the outfit's detail.</summary>
+    public int Count(float usual, int least = 1) => Math.Max(least, (int)MathF.Round(usual * Tailor.Detail));
+
+    public BoneWeights WeightsAt(float angle, float along) => Tailor.Skinning.On(Form, angle, along);
+
+    public float RoomAt(float angle, float along) => Tailor.Layering.Room(this, angle, along);
+
+    public void Sew(Sheet sheet, Piece piece, string? otherPaint = null)
+    {
+        var paint = Paints.Find(otherPaint ?? piece.paint);
+        var tip = otherPaint is null && piece.tip is not null ? Paints.Find(piece.tip) : paint;
+        foreach (var triangle in Tailor.Detail > 0 ? sheet.Corners().Chunk(3) : [])
+        {
+            if (Mirrored)
+            {
+                Array.Reverse(triangle);
+            }
+
+            var flip = new Vector3(Mirrored ? -1 : 1, 1, 1);
+            foreach (var (stitch, normal) in triangle)
+            {
+                var weights = Mirrored ? Tailor.Skinning.Mirrored(stitch.Weights) : stitch.Weights;
+                var colour = Colour.Lerp(paint.Colour, tip.Colour, stitch.Fade);
+                Tailor.Mesh.Add(new FigureMesh.Vertex(stitch.Position * flip, normal * flip, colour, piece.glow, weights), paint.IsSkin);
+            }
+        }
+    }
+}
