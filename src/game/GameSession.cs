@@ -5,6 +5,8 @@ public sealed class GameSession : IDisposable
 {
     public const string FirstScene = "Startup";
 
+    private const int MostStartUpFrames = 600;
+
     static GameSession()
     {
         TypeCatalogue.Include(typeof(World).Assembly);
@@ -18,17 +20,39 @@ public sealed class GameSession : IDisposable
         ClassWideState.Reset();
         Log.Written += log;
         Dice.Seed(seed);
-        DataFolder = dataFolder;
+        World.Quitting += PlayerProfile.SaveGame;
+        if (dataFolder != null)
+        {
+            DataFolder.Open(dataFolder);
+        }
     }
-
-    public string? DataFolder { get; }
 
     /// <summary>Opens the first scene, as a launch does.</summary>
     public void Launch() => SceneLoader.LoadNow(FirstScene);
 
+    /// <summary>Plays the real start-up as far as a loaded profile and stays in the first scene, so that any scene can follow.</summary>
+    public void LoadProfile()
+    {
+        Launch();
+        FirebaseManager.instance!.mainScreen = "";
+        for (var frames = 0; !PlayerProfile.loaded; frames++)
+        {
+            if (frames == MostStartUpFrames)
+            {
+                throw new IOException("The start-up did not load the profile.");
+            }
+
+            World.Tick();
+        }
+
+        // A new profile's first writes.
+        World.Tick();
+    }
+
     public void Dispose()
     {
         World.Quit();
+        DataFolder.Close();
         ClassWideState.Reset();
     }
 }

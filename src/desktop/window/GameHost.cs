@@ -24,6 +24,7 @@ public static class GameHost
             }
             else
             {
+                game.LoadProfile();
                 SceneLoader.LoadNow(scene);
             }
 

@@ -24,6 +24,7 @@ public static partial class World
         Clock.BeginFrame();
         Guard("Input", InterfaceInput.Advance);
 
+        Guard("Services", Backend.Pump);
         Guard("Scene load", SceneLoader.Advance);
 
         StartThoseDue();

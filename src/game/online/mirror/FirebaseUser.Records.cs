@@ -1,0 +1,56 @@
+namespace Scuffle.Game.Online;
+
+// Records are children keyed by their ids, and are always written without comparing.
+public sealed partial class FirebaseUser
+{
+    public void SendCompletedMissionToDB(ClearedMission mission)
+    {
+        var branch = MissionData.IsStory(mission.id) ? StoryBranch : MissionBranch;
+        Log.Info($"Sending{mission.id} completed to DB");
+        Follow(client.ClearedMissionsRef.Child(branch).Child(Key(mission.id)).Set(mission),
+            $"{branch} Updated to Database successfully", $"Error sending cleared{branch}", CopyClears);
+    }
+
+    public void SendAcquiredChipToDB(Chip chip)
+    {
+        Log.Info($"SendAcquiredChipToDB: {chip.id}");
+        Follow(ChipPlace(AcquiredBranch, chip.id).Set(chip),
+            "acquiredChip Updated to Database successfully", "Error sending acquiredChip", CopyChips);
+    }
+
+    public void RemoveAcquiredChipFromDB(Chip chip)
+    {
+        Log.Info($"RemoveAcquiredChipFromDB: {chip.id}");
+
+        // An emptied branch raises no rebuild, so a chip left in the mirror would come back with the next event.
+        acquiredChips.RemoveAll(held => held.id == chip.id);
+        Follow(ChipPlace(AcquiredBranch, chip.id).Remove(),
+            "AcquiredChip Removed from Database successfully", "Error removing acquiredChip", CopyChips);
+    }
+
+    public void SendEquippedChipToDB(EquippedChips chip)
+    {
+        Log.Info($"SendEquippedChipToDB: {chip.chipID}");
+        Follow(ChipPlace(EquippedBranch, chip.chipID).Set(chip),
+            "Equipped Chip Updated to Database successfully", "Error sending equippedChip", CopyPlacements);
+    }
+
+    public void RemoveEquippedChipFromDB(EquippedChips chip)
+    {
+        Log.Info($"RemoveEquippedChipToDB: {chip.chipID}");
+        equippedChips.RemoveAll(held => held.chipID == chip.chipID);
+        Follow(ChipPlace(EquippedBranch, chip.chipID).Remove(),
+            "Equipped Chip Removed from Database successfully", "Error removing equippedChip", CopyPlacements);
+    }
+
+    // An id comes from a file the player can edit; it must stay one step of the path, or it would replace its whole branch.
+    private static string Key(string? id) => string.IsNullOrEmpty(id) ? "-" : Uri.EscapeDataString(id);
+
+    private DatabaseReference ChipPlace(string branch, string id) => client.ChipsRef.Child(branch).Child(Key(id));
+
+    private void CopyChips() => acquiredChips = [.. Record.acquiredChips];
+
+    private void CopyPlacements() => equippedChips = [.. Record.equippedChips];
+
+    private void CopyClears() => (storyStages, missionStages) = ([.. Record.storyStages], [.. Record.missionStages]);
+}

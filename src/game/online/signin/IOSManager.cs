@@ -1,0 +1,63 @@
+namespace Scuffle.Game.Online;
+
+/// <summary>The other sign-in front end: it only authenticates, and the cloud client fetches the credential itself.</summary>
+public sealed class IOSManager : Component
+{
+    public static IOSManager? instance;
+
+    public bool alreadyAuthenticated { get; private set; }
+
+    public void LogIn()
+    {
+        Log.Info("Login");
+        LoadingScreen.Show();
+        Backend.Games.Authenticate().Then(authentication => OnGameCenterInit(authentication.Succeeded, authentication.Error ?? ""));
+    }
+
+    public void OnGameCenterInit(bool success, string log)
+    {
+        Log.Info($"Authenticate with a result of: {success} - {log}");
+        if (!success || Backend.Games.Player is not { } player)
+        {
+            Log.Info("Authentication fail");
+            Run(RetryLogin());
+            return;
+        }
+
+        Log.Info($"iOS Authentication Successful! {player.Id} {player.Name}");
+        alreadyAuthenticated = true;
+        FirebaseManager.instance!.SetGameCenterUsername(player.Name);
+        FirebaseManager.instance.FirebaseAuth(null, FirebaseManager.GameCenter);
+    }
+
+    public IEnumerable<Wait> RetryLogin()
+    {
+        Log.Info("Retry game center login");
+        return SignInDialog.Ask("Login Fail", "GameCenterLoginFail", confirmed: LogIn);
+    }
+
+    /// <summary>Shows texts as given, not as phrase keys.</summary>
+    public void ErrorMessage(string title, string error, string soundName)
+    {
+        Log.Error("ErrorMessage");
+        // JOIN(SoundManager): SoundManager.instance.Live()?.Play(soundName);
+        var popup = SignInDialog.PopUp;
+        popup.ShowMessage(title, error, "Retry");
+        popup.title.Text = title;
+        popup.message.Text = error;
+    }
+
+    public bool HasInternetConnection() => Backend.Device.IsReachable;
+
+    protected override void OnCreate()
+    {
+        if (instance.Exists() && instance != this)
+        {
+            Owner.Destroy();
+            return;
+        }
+
+        instance = this;
+        Owner.KeepAcrossScenes();
+    }
+}

@@ -1,0 +1,42 @@
+namespace Scuffle.Game.Progression;
+
+/// <summary>A playable entry of the mission map, and the rules by which stage and mission ids are told apart.</summary>
+public class MissionData
+{
+    public const int StoryLength = 8;
+
+    public string id = "";
+    public string name = "";
+    public string name_pt = "";
+    public string description = "";
+    public string description_pt = "";
+    public string scene = "";
+
+    public static bool IsStory(string id) => id.StartsWith("Story", StringComparison.Ordinal);
+
+    /// <summary>True for the level id of a mission scene, not for the id of a daily mission.</summary>
+    public static bool IsMission(string id) => id.StartsWith("Mission", StringComparison.Ordinal);
+
+    public static bool IsTutorial(string id) => id.StartsWith("Tutorial", StringComparison.Ordinal);
+
+    /// <summary>1 for "StoryStage1" up to 8 for "StoryStage8"; 0 for any other id.</summary>
+    public static int StoryNumber(string? id) => Enumerable.Range(1, StoryLength).FirstOrDefault(number => id == $"StoryStage{number}");
+
+    // JOIN(StageButton): public static StageButton.MissionType GetMissionType(string id) =>
+    // JOIN(StageButton):     id == "" ? StageButton.MissionType.None
+    // JOIN(StageButton):     : IsStory(id) ? StageButton.MissionType.Story
+    // JOIN(StageButton):     : id.StartsWith("Horde", StringComparison.Ordinal) ? StageButton.MissionType.Horde
+    // JOIN(StageButton):     : IsTutorial(id) ? StageButton.MissionType.Other
+    // JOIN(StageButton):     : StageButton.MissionType.Mission;
+
+    /// <summary>Falls back on the first entry; null only for an empty list.</summary>
+    public static MissionData? GetMissionById(string missionID, MissionData[] missions) =>
+        Array.Find(missions, mission => mission.id == missionID) ?? missions.FirstOrDefault();
+}
+
+/// <summary>A story stage, with its boss's picture and a scene that can be watched again once it is cleared.</summary>
+public sealed class StoryMissionData : MissionData
+{
+    public Picture? boss;
+    public string extraScene = "";
+}

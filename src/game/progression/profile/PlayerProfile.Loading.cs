@@ -1,0 +1,120 @@
+namespace Scuffle.Game.Progression;
+
+public sealed partial class PlayerProfile
+{
+    private const int StartingVudozu = 1000;
+    private const int StartingObsidian = 100;
+    private static readonly string[] StartingItems = ["T003", "F001", "P001"];
+
+    public static void Initialize()
+    {
+        ItemInstance.LoadResources();
+        ChipInstance.LoadResources();
+        loaded = false;
+        World.Guard("Error on PlayerProfile LoadGame", LoadGame);
+        if (firstAccess)
+        {
+            SeedNewProfile();
+        }
+    }
+
+    /// <summary>Builds the profile from the cloud for a user the cloud knows, and from the device otherwise.</summary>
+    public static void LoadGame()
+    {
+        Log.Info("Loading game");
+        recordLoaded = false;
+        player = new CharacterSettings();
+        loreUnlocks = [];
+        var client = FirebaseManager.instance.Live();
+        if (client is { UserFromDB: not null, notDatabaseUser: false })
+        {
+            LoadFromCloud(client);
+        }
+        else
+        {
+            LoadFromDevice();
+        }
+
+        recordLoaded = true;
+        viewedTutorial = Preferences.GetBool(SaveKeys.ViewedTutorial);
+        finishedStory = Preferences.GetBool(SaveKeys.StoryFinished);
+        if (client is { notDatabaseUser: true })
+        {
+            client.WriteNewUser();
+            client.SetFirebaseListeners();
+            client.canUpdateStamina = true;
+        }
+
+        player.SetEquippedChips();
+        SetActiveEffects();
+        Log.Info($"FirstAccess: {firstAccess}");
+    }
+
+    private static void LoadFromCloud(FirebaseManager client)
+    {
+        Log.Info("Loading Database game");
+        client.AwaitDocuments();
+        client.SetFirebaseListeners();
+        client.ServerFunction("staminaOfflineRecovery").Then(recovery =>
+        {
+            if (recovery.Succeeded)
+            {
+                Log.Info("Get offline stamina recovery successfully");
+            }
+            else
+            {
+                Log.Error($"Error activating stamina recovery : {recovery.Error}");
+            }
+
+            client.canUpdateStamina = true;
+        });
+
+        // A known player on a new device must not find the game muted.
+        if (!Preferences.Has(SaveKeys.Volume))
+        {
+            Preferences.SetFloat(SaveKeys.Volume, 1);
+        }
+    }
+
+    private static void LoadFromDevice()
+    {
+        Log.Info("Loading offline game");
+        VudozuAmount = Preferences.GetInt(SaveKeys.Vudozu);
+        ObsidianAmount = Preferences.GetInt(SaveKeys.Obsidian);
+        StaminaAmount = Preferences.GetInt(SaveKeys.Stamina);
+        sRankCount = Preferences.GetInt(SaveKeys.SRanks);
+        totalVudozu = Preferences.GetInt(SaveKeys.TotalVudozu);
+        AchievementReporter.SetAchievementCounters(Preferences.GetJson<List<string>>(SaveKeys.AchievementCounters));
+        loreUnlocks = Preferences.GetJson<List<string>>(SaveKeys.LoreUnlocks) ?? [];
+        bersekerEnabled = Preferences.GetBool(SaveKeys.BersekEnabled);
+        if (!Preferences.GetBool(SaveKeys.ControlBForcedSet))
+        {
+            VerifiedPreferences.SetBool(SaveKeys.ControlBForcedSet, true);
+            Preferences.SetInt(SaveKeys.TouchScreenSetup, 1);
+        }
+
+        if (Preferences.GetJson<CharacterSettings>(SaveKeys.Profile) is { } stored)
+        {
+            player = stored;
+        }
+        else
+        {
+            firstAccess = true;
+        }
+    }
+
+    private static void SeedNewProfile()
+    {
+        sRankCount = 0;
+        totalVudozu = 0;
+        Preferences.SetFloat(SaveKeys.Volume, 1);
+        foreach (var id in StartingItems)
+        {
+            player.AddInitialItem(ItemInstance.GetItemByID(id));
+        }
+
+        UpdateVudozu(RECEIVE, StartingVudozu);
+        UpdateObsidian(RECEIVE, StartingObsidian);
+        UpdateStamina(RECEIVE, MaxStamina);
+    }
+}

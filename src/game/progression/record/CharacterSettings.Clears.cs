@@ -1,0 +1,78 @@
+namespace Scuffle.Game.Progression;
+
+public sealed partial class CharacterSettings
+{
+    public int GetStoryModeProgress() => storyStages.Count;
+
+    public ClearedMission? GetCompletedStoryMission(string missionID) => storyStages.Find(log => log.id == missionID);
+
+    public ClearedMission? GetCompletedMission(string missionID) => missionStages.Find(log => log.id == missionID);
+
+    /// <summary>A story stage is asked for with an empty <paramref name="serverID"/>, a mission with the daily mission's id.</summary>
+    public bool CheckIfMissionAlreadyCompleted(string missionID, string serverID)
+    {
+        if (MissionData.IsStory(missionID) && serverID == "")
+        {
+            return GetCompletedStoryMission(missionID) != null;
+        }
+
+        if (MissionData.IsMission(missionID) && serverID != "")
+        {
+            return GetCompletedMission(serverID) != null;
+        }
+
+        if (!MissionData.IsTutorial(missionID))
+        {
+            Log.Error($"Mission {missionID}was not registered");
+        }
+
+        return false;
+    }
+
+    /// <summary>Logs a story stage under its own id and a mission under <paramref name="serverID"/>; other runs leave no log.</summary>
+    public void RegisterMissionComplete(int score, string rank, string missionID, string serverID)
+    {
+        Log.Info($"Register Mission Complete: {missionID}");
+        if (MissionData.IsStory(missionID))
+        {
+            LogClear(storyStages, missionID, score, rank);
+        }
+        else if (MissionData.IsMission(missionID) && serverID != "")
+        {
+            LogClear(missionStages, serverID, score, rank);
+        }
+
+        PlayerProfile.SaveGame();
+    }
+
+    public void SetStoryChangesFromDB(List<ClearedMission> missions)
+    {
+        storyStages = WithDates(missions);
+        MainScreenRefresh.StoryMap();
+    }
+
+    public void SetMissionChangesFromDB(List<ClearedMission> missions) => missionStages = WithDates(missions);
+
+    private static List<ClearedMission> WithDates(List<ClearedMission> logs)
+    {
+        logs.ForEach(log => log.RebuildDates());
+        return [.. logs];
+    }
+
+    private static void LogClear(List<ClearedMission> logs, string id, int score, string rank)
+    {
+        var now = Clock.Calendar.GetLocalNow();
+        var log = logs.Find(known => known.id == id);
+        if (log == null)
+        {
+            log = new ClearedMission(id, now, score, rank);
+            logs.Add(log);
+        }
+        else
+        {
+            log.AddNewProgress(now, score, rank);
+        }
+
+        Cloud?.SendCompletedMissionToDB(log);
+    }
+}

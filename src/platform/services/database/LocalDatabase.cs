@@ -1,0 +1,151 @@
+using System.Text.Json.Nodes;
+
+namespace Scuffle.Platform.Services;
+
+/// <summary>The database as an SQLite file of the data folder: one transaction a frame, shared with other processes.</summary>
+internal sealed class LocalDatabase : IDatabase, IDisposable
+{
+    private const float SecondsBetweenPolls = 0.25f;
+
+    private readonly CallQueue calls;
+    private readonly SaveFile? file;
+    private readonly DocumentTree tree = new();
+    private readonly HashSet<string> unsaved = [];
+    private readonly List<Listener> listeners = [];
+    private Dictionary<string, string> committed = [];
+    private float nextPoll;
+
+    public LocalDatabase(CallQueue calls)
+    {
+        this.calls = calls;
+        file = SaveFile.Open("database.db", "documents", Load);
+    }
+
+    public void EnablePersistence()
+    {
+        if (calls.Outages[ServiceCall.Persistence].Fails)
+        {
+            throw new ServiceException("Persistence is unavailable.");
+        }
+    }
+
+    public Pending<Snapshot> Read(string path) => calls.Start(ServiceCall.Read, () => SnapshotOf(path));
+
+    public Pending Write(string path, string? json) =>
+        calls.Start(ServiceCall.Write, () => Set(path, DocumentTree.Parse(json)), DocumentTree.DocumentOf(path));
+
+    public void Listen(string path, Action<ValueChange> listener) =>
+        listeners.Add(new Listener(path, listener) { FramesToWait = calls.Outages[ServiceCall.Listen].Frames });
+
+    /// <summary>Reads at once, as the server's own code does.</summary>
+    public JsonNode? Get(string path) => tree.Get(path);
+
+    /// <summary>Writes at once, as the server's own code does. False when the value was there already.</summary>
+    public bool Set(string path, JsonNode? value)
+    {
+        var stored = tree.Get(path);
+        if (OnlyGrows(path) && WholeNumber(value) < WholeNumber(stored))
+        {
+            throw new ServiceException($"\"{path}\" may not go down.");
+        }
+
+        if (JsonNode.DeepEquals(stored, value))
+        {
+            return false;
+        }
+
+        tree.Set(path, value);
+        unsaved.Add(DocumentTree.DocumentOf(path));
+        WakeListeners();
+        return true;
+    }
+
+    public static long? WholeNumber(JsonNode? node) => node is JsonValue value && value.TryGetValue(out long number) ? number : null;
+
+    public void TakeInRemoteChanges(bool now)
+    {
+        if (file != null && (now || Clock.RealNow >= nextPoll))
+        {
+            nextPoll = Clock.RealNow + SecondsBetweenPolls;
+            if (file.ReadIfChanged() is { } rows)
+            {
+                Merge(rows);
+            }
+        }
+    }
+
+    /// <summary>False when the disk refused; the tree is then back at the last good save.</summary>
+    public bool Commit() => unsaved.Count == 0 || WriteUnsaved();
+
+    public void RaiseEvents()
+    {
+        for (var i = 0; i < listeners.Count; i++)
+        {
+            // A document with a write under way waits for it, or its listener would undo the change for a moment.
+            var listener = listeners[i];
+            if (listener.MayHaveNews && --listener.FramesToWait < 0 && !calls.IsWaitingOn(listener.Document))
+            {
+                listener.Tell(SnapshotOf(listener.Path), calls.Outages[ServiceCall.Listen].Fails);
+            }
+        }
+    }
+
+    public void Dispose() => file?.Dispose();
+
+    private static bool OnlyGrows(string path) =>
+        DocumentTree.Steps(path) is ["users", _, "totalVudozu"] or ["users-achievement-counters", _, _];
+
+    private Snapshot SnapshotOf(string path) => new(DocumentTree.Steps(path).LastOrDefault() ?? "", tree.Get(path));
+
+    // Half a profile is worse than none: with the whole file set aside, the device's own copy is uploaded again.
+    private void Load(Dictionary<string, object> rows)
+    {
+        if (rows.Keys.FirstOrDefault(name => !DocumentTree.IsDocument(rows[name])) is { } damaged)
+        {
+            throw new InvalidDataException($"The document {damaged} is no JSON object.");
+        }
+
+        Merge(rows);
+    }
+
+    private void Merge(Dictionary<string, object> rows)
+    {
+        tree.Documents = [];
+        foreach (var (name, row) in rows.Where(row => DocumentTree.Steps(row.Key).Length == 2))
+        {
+            if (DocumentTree.IsDocument(row))
+            {
+                tree.Documents[name] = (string)row;
+                continue;
+            }
+
+            DataFolder.KeepTextAside(name, row.ToString()!, "another process wrote something that is no JSON object");
+            unsaved.Add(name);
+            if (committed.TryGetValue(name, out var lastGood))
+            {
+                tree.Documents[name] = lastGood;
+            }
+        }
+
+        committed = new(tree.Documents);
+        WakeListeners();
+    }
+
+    private bool WriteUnsaved()
+    {
+        var written = file?.TryCommit(unsaved.Select(name => (name, (object?)tree.Documents.GetValueOrDefault(name)))) ?? true;
+        unsaved.Clear();
+        if (written)
+        {
+            committed = new(tree.Documents);
+        }
+        else
+        {
+            tree.Documents = new(committed);
+        }
+
+        return written;
+    }
+
+    private void WakeListeners() => listeners.ForEach(listener => listener.MayHaveNews = true);
+}
