@@ -20,7 +20,7 @@ public static class Localisation
         get => language;
         set
         {
-            // JOIN(Preferences): Preferences.SetString(PreferenceKey, value);
+            Preferences.SetString(PreferenceKey, value);
             Use(value);
         }
     }
@@ -31,7 +31,7 @@ public static class Localisation
     public static void Start(CultureInfo system)
     {
         var first = system.TwoLetterISOLanguageName == "pt" ? Portuguese : English;
-        // JOIN(Preferences): first = Preferences.GetString(PreferenceKey, first);
+        first = Preferences.GetString(PreferenceKey, first);
         Use(first);
     }
 

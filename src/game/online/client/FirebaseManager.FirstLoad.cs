@@ -11,7 +11,7 @@ public sealed partial class FirebaseManager
     public bool canStart { get; private set; }
 
     /// <summary>The shared item catalogue. The game uses the one in its own content.</summary>
-    public Snapshot? itemData { get; private set; }
+    public DatabaseSnapshot? itemData { get; private set; }
 
     public IEnumerable<Wait> LoadInfoFromDatabase()
     {

@@ -3,7 +3,7 @@ namespace Scuffle.Game.UI;
 /// <summary>Chooses the loading scene's picture and caption before a change of scene, and puts them up once it has loaded.</summary>
 public sealed class LoadingImage : Component
 {
-    // JOIN(StageSet): public static StageSet? stageSet;
+    public static StageSet? stageSet;
     public static Picture? staticImage;
     public static Picture? staticTextSprite;
 
@@ -14,10 +14,14 @@ public sealed class LoadingImage : Component
 
     public static void GetStageSprite(string sceneID)
     {
-        // JOIN(StageSet): if (GetStageImageById(PictureIdOf(sceneID)) is { } stage) { (staticImage, staticTextSprite) = (stage.sprite, stage.textSprite); }
+        if (GetStageImageById(PictureIdOf(sceneID)) is { } stage)
+        {
+            (staticImage, staticTextSprite) = (stage.sprite, stage.textSprite);
+        }
     }
 
-    // JOIN(StageSet): public static StageImage? GetStageImageById(string id) => (stageSet ??= Content.Find<StageSet>("StageLoadInfo"))?.stages.FirstOrDefault(stage => stage.stageId == id);
+    public static StageImage? GetStageImageById(string id) =>
+        (stageSet ??= Content.Find<StageSet>("StageLoadInfo"))?.stages.FirstOrDefault(stage => stage.stageId == id);
 
     public static string PictureIdOf(string scene) => scene switch
     {

@@ -15,7 +15,7 @@ public sealed class PauseControl : Component
     public void Exit()
     {
         Resume();
-        // JOIN(ScoreManager): ScoreManager.ScoreReset();
+        ScoreManager.ScoreReset();
         UISceneControl.LeaveFor(exitScene);
     }
 

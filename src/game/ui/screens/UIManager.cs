@@ -71,7 +71,10 @@ public sealed class UIManager : Component
     /// <summary>Points at the punch and kick buttons for a while. Only the first touch layout has these hints.</summary>
     public void ShowIndicators(float duration)
     {
-        // JOIN(Preferences): if (Preferences.GetInt("TouchScreenSetup") != 0) { return; }
+        if (Preferences.GetInt("TouchScreenSetup") != 0)
+        {
+            return;
+        }
         Stop(hints);
         hints = Run(PlayHints(duration));
     }

@@ -7,7 +7,7 @@ public interface IDatabase
     /// <exception cref="ServiceException">The platform refuses.</exception>
     void EnablePersistence();
 
-    Pending<Snapshot> Read(string path);
+    Pending<DatabaseSnapshot> Read(string path);
 
     /// <summary>Replaces everything at the path; null removes it. Writes apply in the order they were made.</summary>
     Pending Write(string path, string? json);
@@ -17,7 +17,7 @@ public interface IDatabase
 }
 
 /// <summary>What a listener receives: the content of its path, or the error that kept it from being read.</summary>
-public sealed record ValueChange(Snapshot Snapshot, DatabaseError? Error = null);
+public sealed record ValueChange(DatabaseSnapshot Snapshot, DatabaseError? Error = null);
 
 /// <summary>A failure reported to a listener.</summary>
 public sealed record DatabaseError(int Code, string Message, string Details)
@@ -33,7 +33,7 @@ public sealed record DatabaseReference(IDatabase Database, string Path = "")
 
     public DatabaseReference Child(string path) => this with { Path = $"{Path}/{path}".Trim('/') };
 
-    public Pending<Snapshot> Read() => Database.Read(Path);
+    public Pending<DatabaseSnapshot> Read() => Database.Read(Path);
 
     /// <summary>Writes a number, flag, text, list or record in its compact JSON form.</summary>
     public Pending Set<T>(T value) => Database.Write(Path, Json.WriteCompact(value));

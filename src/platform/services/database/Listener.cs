@@ -13,7 +13,7 @@ internal sealed class Listener(string path, Action<ValueChange> handler)
 
     public int FramesToWait { get; set; }
 
-    public void Tell(Snapshot snapshot, bool denied)
+    public void Tell(DatabaseSnapshot snapshot, bool denied)
     {
         MayHaveNews = false;
         var content = snapshot.RawJson;
@@ -24,6 +24,6 @@ internal sealed class Listener(string path, Action<ValueChange> handler)
 
         lastHeard = denied ? null : content;
         var error = denied ? new DatabaseError(DatabaseError.PermissionDenied, "Permission denied", path) : null;
-        World.Guard(path, () => handler(new ValueChange(denied ? new Snapshot(snapshot.Key, null) : snapshot, error)));
+        World.Guard(path, () => handler(new ValueChange(denied ? new DatabaseSnapshot(snapshot.Key, null) : snapshot, error)));
     }
 }

@@ -29,7 +29,7 @@ internal sealed class LocalDatabase : IDatabase, IDisposable
         }
     }
 
-    public Pending<Snapshot> Read(string path) => calls.Start(ServiceCall.Read, () => SnapshotOf(path));
+    public Pending<DatabaseSnapshot> Read(string path) => calls.Start(ServiceCall.Read, () => SnapshotOf(path));
 
     public Pending Write(string path, string? json) =>
         calls.Start(ServiceCall.Write, () => Set(path, DocumentTree.Parse(json)), DocumentTree.DocumentOf(path));
@@ -95,7 +95,7 @@ internal sealed class LocalDatabase : IDatabase, IDisposable
     private static bool OnlyGrows(string path) =>
         DocumentTree.Steps(path) is ["users", _, "totalVudozu"] or ["users-achievement-counters", _, _];
 
-    private Snapshot SnapshotOf(string path) => new(DocumentTree.Steps(path).LastOrDefault() ?? "", tree.Get(path));
+    private DatabaseSnapshot SnapshotOf(string path) => new(DocumentTree.Steps(path).LastOrDefault() ?? "", tree.Get(path));
 
     // Half a profile is worse than none: with the whole file set aside, the device's own copy is uploaded again.
     private void Load(Dictionary<string, object> rows)

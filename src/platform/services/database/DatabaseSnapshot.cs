@@ -3,7 +3,7 @@ using System.Text.Json.Nodes;
 namespace Scuffle.Platform.Services;
 
 /// <summary>The content of one place in the database at one moment.</summary>
-public sealed class Snapshot(string key, JsonNode? node)
+public sealed class DatabaseSnapshot(string key, JsonNode? node)
 {
     public string Key => key;
 
@@ -18,9 +18,9 @@ public sealed class Snapshot(string key, JsonNode? node)
     public int ChildCount => (node as JsonObject)?.Count ?? 0;
 
     /// <summary>In the ordinal order of their keys.</summary>
-    public IEnumerable<Snapshot> Children => (node as JsonObject ?? [])
+    public IEnumerable<DatabaseSnapshot> Children => (node as JsonObject ?? [])
         .OrderBy(child => child.Key, StringComparer.Ordinal)
-        .Select(child => new Snapshot(child.Key, child.Value));
+        .Select(child => new DatabaseSnapshot(child.Key, child.Value));
 
-    public Snapshot Child(string name) => new(name, (node as JsonObject)?[name]);
+    public DatabaseSnapshot Child(string name) => new(name, (node as JsonObject)?[name]);
 }
