@@ -45,6 +45,7 @@ public static class GameHost
         var pacer = new TickPacer();
         var watch = Stopwatch.StartNew();
         var before = 0.0;
+        var drawnAt = 0;
         while (!window.CloseRequested && !World.HasQuit && Clock.Frame < lastFrame)
         {
             var now = watch.Elapsed.TotalSeconds;
@@ -63,8 +64,12 @@ public static class GameHost
                 World.Tick();
             }
 
-            renderer.Draw();
-            window.Present();
+            if ((Clock.Frame - drawnAt) * Screen.FrameRateLimit >= Clock.FramesPerSecond)
+            {
+                drawnAt = Clock.Frame;
+                renderer.Draw();
+                window.Present();
+            }
         }
     }
 

@@ -8,5 +8,8 @@ public static class Screen
     public static Vector2 Size => new(Width, Height);
     public static float Aspect => (float)Width / Height;
 
+    /// <summary>The most pictures drawn in a second. The rules tick at their own rate whatever this is.</summary>
+    public static int FrameRateLimit { get; set; } = Clock.FramesPerSecond;
+
     public static void Resize(int width, int height) => (Width, Height) = (Math.Max(1, width), Math.Max(1, height));
 }

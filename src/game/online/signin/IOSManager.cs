@@ -40,7 +40,7 @@ public sealed class IOSManager : Component
     public void ErrorMessage(string title, string error, string soundName)
     {
         Log.Error("ErrorMessage");
-        // JOIN(SoundManager): SoundManager.instance.Live()?.Play(soundName);
+        SoundManager.instance.Live()?.Play(soundName);
         var popup = SignInDialog.PopUp;
         popup.ShowMessage(title, error, "Retry");
         popup.title.Text = title;

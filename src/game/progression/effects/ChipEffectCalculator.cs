@@ -5,45 +5,45 @@ public static class ChipEffectCalculator
 {
     public static float GetDef() => Has(EffectId.Guts) ? 5 : 0;
 
-    // JOIN(PlayerCombat): /// <summary>The share of incoming damage removed; negative with a full gauge under Overload.</summary>
-    // JOIN(PlayerCombat): public static float GetDamageReduction(PlayerCombat pc)
-    // JOIN(PlayerCombat): {
-    // JOIN(PlayerCombat):     var points = GetDef() + GetDef() * 0.1f * Value(EffectId.Guts) + Milestones(EffectId.Guts, 5, 10);
-    // JOIN(PlayerCombat):     if (Has(EffectId.Overload))
-    // JOIN(PlayerCombat):     {
-    // JOIN(PlayerCombat):         points -= 20 * SpecialFill(pc);
-    // JOIN(PlayerCombat):     }
-    // JOIN(PlayerCombat):
-    // JOIN(PlayerCombat):     var cornered = Has(EffectId.Prizefighter) && HealthFill(pc) <= 0.5f ? 25 : 0;
-    // JOIN(PlayerCombat):     return (Math.Min(points, 50) + cornered) / 100 + EnrageEffectCalculator.GetDamageReduction(pc.enrageBurstStack);
-    // JOIN(PlayerCombat): }
+    /// <summary>The share of incoming damage removed; negative with a full gauge under Overload.</summary>
+    public static float GetDamageReduction(PlayerCombat pc)
+    {
+        var points = GetDef() + GetDef() * 0.1f * Value(EffectId.Guts) + Milestones(EffectId.Guts, 5, 10);
+        if (Has(EffectId.Overload))
+        {
+            points -= 20 * SpecialFill(pc);
+        }
+    
+        var cornered = Has(EffectId.Prizefighter) && HealthFill(pc) <= 0.5f ? 25 : 0;
+        return (Math.Min(points, 50) + cornered) / 100 + EnrageEffectCalculator.GetDamageReduction(pc.enrageBurstStack);
+    }
 
     public static float GetBonusFixedDamage() => Milestones(EffectId.Might, 1, 3);
 
-    // JOIN(PlayerCombat): public static float GetBonusAttackDamagePercentage(DamageObject attack, PlayerCombat pc)
-    // JOIN(PlayerCombat): {
-    // JOIN(PlayerCombat):     if (attack.type == DamageObject.Type.Break)
-    // JOIN(PlayerCombat):     {
-    // JOIN(PlayerCombat):         return 0;
-    // JOIN(PlayerCombat):     }
-    // JOIN(PlayerCombat):
-    // JOIN(PlayerCombat):     var combo = pc.GetPlayerResourceSystem().comboCount;
-    // JOIN(PlayerCombat):     var bonus = 0.05f * Value(EffectId.Might) + (Value(EffectId.Rhythm) >= 10 ? Math.Min(0.02f * combo, 0.3f) : 0);
-    // JOIN(PlayerCombat):     if (attack.type == DamageObject.Type.Tech)
-    // JOIN(PlayerCombat):     {
-    // JOIN(PlayerCombat):         bonus += 0.08f * Value(EffectId.Technique);
-    // JOIN(PlayerCombat):         bonus += Value(EffectId.Rhythm) >= 20 && combo >= 15 ? 0.5f : 0;
-    // JOIN(PlayerCombat):     }
-    // JOIN(PlayerCombat):
-    // JOIN(PlayerCombat):     bonus += Has(EffectId.Overload) ? 0.4f * SpecialFill(pc) : 0;
-    // JOIN(PlayerCombat):     bonus += Has(EffectId.Juggernaut) && attack.type != DamageObject.Type.Tech ? Math.Clamp(attack.armor * 0.005f, 0, 0.3f) : 0;
-    // JOIN(PlayerCombat):     bonus += IsTalonStrike(attack) ? 0.5f : 0;
-    // JOIN(PlayerCombat):     bonus += Has(EffectId.Prizefighter) && HealthFill(pc) > 0.5f ? 0.25f : 0;
-    // JOIN(PlayerCombat):     return bonus;
-    // JOIN(PlayerCombat): }
+    public static float GetBonusAttackDamagePercentage(DamageObject attack, PlayerCombat pc)
+    {
+        if (attack.type == DamageObject.Type.Break)
+        {
+            return 0;
+        }
+    
+        var combo = pc.GetPlayerResourceSystem().comboCount;
+        var bonus = 0.05f * Value(EffectId.Might) + (Value(EffectId.Rhythm) >= 10 ? Math.Min(0.02f * combo, 0.3f) : 0);
+        if (attack.type == DamageObject.Type.Tech)
+        {
+            bonus += 0.08f * Value(EffectId.Technique);
+            bonus += Value(EffectId.Rhythm) >= 20 && combo >= 15 ? 0.5f : 0;
+        }
+    
+        bonus += Has(EffectId.Overload) ? 0.4f * SpecialFill(pc) : 0;
+        bonus += Has(EffectId.Juggernaut) && attack.type != DamageObject.Type.Tech ? Math.Clamp(attack.armor * 0.005f, 0, 0.3f) : 0;
+        bonus += IsTalonStrike(attack) ? 0.5f : 0;
+        bonus += Has(EffectId.Prizefighter) && HealthFill(pc) > 0.5f ? 0.25f : 0;
+        return bonus;
+    }
 
-    // JOIN(PlayerCombat): public static float GetBonusStabilityDamagePercentage(DamageObject attack, int comboCount) =>
-    // JOIN(PlayerCombat):     Milestones(EffectId.Pressure, 0.1f, 0.3f) + (IsTalonStrike(attack) ? 1.1f : 0);
+    public static float GetBonusStabilityDamagePercentage(DamageObject attack, int comboCount) =>
+        Milestones(EffectId.Pressure, 0.1f, 0.3f) + (IsTalonStrike(attack) ? 1.1f : 0);
 
     public static float GetTechCooldownReduction() => Math.Min(Milestones(EffectId.Technique, 5, 10), 50) / 100;
 
@@ -67,9 +67,9 @@ public static class ChipEffectCalculator
     private static float Milestones(int effect, float atTen, float atTwenty) =>
         (Value(effect) >= 10 ? atTen : 0) + (Value(effect) >= 20 ? atTwenty : 0);
 
-    // JOIN(PlayerCombat): private static bool IsTalonStrike(DamageObject attack) => attack.type == DamageObject.Type.Aerial && Has(EffectId.Talon);
+    private static bool IsTalonStrike(DamageObject attack) => attack.type == DamageObject.Type.Aerial && Has(EffectId.Talon);
 
-    // JOIN(PlayerCombat): private static float SpecialFill(PlayerCombat pc) => pc.GetPlayerResourceSystem().CurrentSpecial / pc.GetPlayerResourceSystem().MaxSpecial;
+    private static float SpecialFill(PlayerCombat pc) => pc.GetPlayerResourceSystem().CurrentSpecial / pc.GetPlayerResourceSystem().MaxSpecial;
 
-    // JOIN(PlayerCombat): private static float HealthFill(PlayerCombat pc) => pc.GetPlayerResourceSystem().CurrentHp / pc.GetPlayerResourceSystem().MaxHp;
+    private static float HealthFill(PlayerCombat pc) => pc.GetPlayerResourceSystem().CurrentHp / pc.GetPlayerResourceSystem().MaxHp;
 }

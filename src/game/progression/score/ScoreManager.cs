@@ -18,7 +18,7 @@ public static partial class ScoreManager
     public static float startTime;
     public static int finalScore;
     public static ScoreRank rank = ScoreRank.NULL;
-    // JOIN(PlayerCombat): public static PlayerCombat? currentPCombat;
+    public static PlayerCombat? currentPCombat;
     // JOIN(FinalScoreDisplay): public static FinalScoreDisplay? currentFinalScoreDisplay;
 
     public delegate void OnScoreChange(int score);
@@ -38,10 +38,10 @@ public static partial class ScoreManager
     public static int AddScore(int value)
     {
         // JOIN(EnemyHordeWaveSystem): if (EnemyHordeWaveSystem.currentHordeSystem.Exists()) { return -1; }
-        // JOIN(PlayerCombat): if (currentPCombat.Live() is { } fighter)
-        // JOIN(PlayerCombat): {
-        // JOIN(PlayerCombat):     value += (int)(EnrageEffectCalculator.GetScoreBonus(fighter.enrageBurstStack) * value);
-        // JOIN(PlayerCombat): }
+        if (currentPCombat.Live() is { } fighter)
+        {
+            value += (int)(EnrageEffectCalculator.GetScoreBonus(fighter.enrageBurstStack) * value);
+        }
 
         score = Math.Max(0, score + value);
         onScoreChange?.Invoke(score);

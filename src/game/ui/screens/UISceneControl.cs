@@ -5,7 +5,7 @@ public sealed class UISceneControl : Component
 {
     private const float PauseAfterTransition = 0.5f;
 
-    // JOIN(LevelInitKestrel): public LevelInitKestrel? levelInfo;
+    public LevelInitKestrel? levelInfo;
     // JOIN(RoomCamera): public RoomCamera? roomCam;
     public string selectionScreen = "";
     public bool changingScene;
@@ -15,7 +15,7 @@ public sealed class UISceneControl : Component
     public void RestartLevel()
     {
         var start = "";
-        // JOIN(LevelInitKestrel): start = levelInfo.Live()?.levelStartScene;
+        start = levelInfo.Live()?.levelStartScene;
         Exit(string.IsNullOrEmpty(start) ? selectionScreen : start);
     }
 
@@ -24,7 +24,7 @@ public sealed class UISceneControl : Component
     /// <summary>Removes the fighter, who would otherwise outlive the stage, and changes scene by way of the loading scene.</summary>
     internal static void LeaveFor(string scene)
     {
-        // JOIN(PlayerSpawnPoint): World.FindComponent<PlayerSpawnPoint>()?.DestroyPlayer();
+        World.FindComponent<PlayerSpawnPoint>()?.DestroyPlayer();
         // JOIN(QuillSceneManager): QuillSceneManager.Instatiate(scene);
     }
 

@@ -1,0 +1,78 @@
+using static Scuffle.Game.Combat.UNITSTATE;
+
+namespace Scuffle.Game.Combat;
+
+// Being caught, held and dropped.
+public abstract partial class FighterCombat
+{
+    /// <summary>Her chest: where she is held, and where enemies aim. The model fills it in when it is built.</summary>
+    public SceneObject? grabPivot;
+
+    private SceneObject? grabInflictor;
+    private SceneObject? grabInflictorPivot;
+
+    protected abstract string GrabLogLine { get; }
+
+    public virtual void Grab(DamageObject d, out bool grabbed)
+    {
+        grabbed = false;
+        if (isDead || invulnerable || !HitableStates.Contains(State))
+        {
+            return;
+        }
+        Log.Info(GrabLogLine);
+        CancelCalls();
+        Shakes.Play(0.1f, 0);
+        resourceSystem.AddSpecial(d.damage, 1, true);
+        if (Blocks(d))
+        {
+            Defend(d);
+            return;
+        }
+        grabbed = true;
+        // A fall still under way would stand her up in the holder's hands.
+        Stop(nameof(KnockDownSequence));
+        StopLastAttackFX();
+        ShowStruck();
+        grabInflictor = d.inflictor;
+        grabInflictorPivot = d.grabPivot;
+        if (!isFacingTarget(grabInflictor))
+        {
+            TurnToDir((DIRECTION)(-(int)currentDirection));
+        }
+        State = GRABBED;
+        animator.ResetAnimatorTrigger("Idle");
+        animator.SetAnimatorTrigger("Grabbed");
+        Log.Info("Grabbed");
+        PlayAtChest(d.hitSFX);
+        PlayAtChest(hitVoiceSFX);
+    }
+
+    public void DropGrab()
+    {
+        Log.Info("Drop Grab - PlayerState: " + State);
+        if (State == GRABBED)
+        {
+            RestartFall(grabInflictor);
+            PlayAtChest(knockdownVoiceSFX);
+        }
+    }
+
+    private void HangFromHolder()
+    {
+        if (State != GRABBED)
+        {
+            return;
+        }
+        if (grabInflictor.Live() is not { ActiveInScene: true })
+        {
+            DropGrab();
+        }
+        else if (grabInflictorPivot.Exists())
+        {
+            Owner.Position += grabInflictorPivot.Position - (grabPivot.Live() ?? Owner).Position;
+            // She hangs still: otherwise gravity would build up a speed that she is dropped with.
+            SetVelocity(Vector3.Zero);
+        }
+    }
+}

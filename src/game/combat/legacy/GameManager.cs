@@ -1,0 +1,34 @@
+namespace Scuffle.Game.Combat;
+
+/// <summary>An early home for game-wide state: one instance, kept across scenes.</summary>
+public sealed class GameManager : Component
+{
+    public static GameManager? Instance { get; private set; }
+
+    public string time { get; set; } = "";
+
+    protected override void OnCreate()
+    {
+        if (Instance.Exists())
+        {
+            Owner.Destroy();
+            return;
+        }
+        Instance = this;
+        Owner.KeepAcrossScenes();
+    }
+
+    /// <summary>Does nothing; old scenes may still bind it.</summary>
+    public void GetTime()
+    {
+    }
+}
+
+/// <summary>The root of an old round-data file.</summary>
+public sealed class GameData
+{
+    public List<RoundData> allRoundData = [];
+}
+
+/// <summary>One round of that file. The fighting reads nothing from it.</summary>
+public sealed class RoundData;

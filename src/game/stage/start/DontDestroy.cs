@@ -1,0 +1,20 @@
+namespace Scuffle.Game.Stage;
+
+/// <summary>Keeps its object across scene loads, one instance at a time.</summary>
+public sealed class DontDestroy : Component
+{
+    public static DontDestroy? instance;
+
+    protected override void OnCreate()
+    {
+        Owner.KeepAcrossScenes();
+        if (instance.Exists())
+        {
+            Owner.Destroy();
+        }
+        else
+        {
+            instance = this;
+        }
+    }
+}
