@@ -14,8 +14,8 @@ public sealed class UIManager : Component
 
     public UIFader UI_fader = null!;
     public UI_Screen[] UIMenus = [];
-    // JOIN(Animator): public Animator? punchIndicator;
-    // JOIN(Animator): public Animator? kickIndicator;
+    public Animator? punchIndicator;
+    public Animator? kickIndicator;
     public bool showingIndicators;
 
     /// <summary>On a child, since this object must stay on to hear of the next scene.</summary>
@@ -134,13 +134,13 @@ public sealed class UIManager : Component
 
     private void SwitchHints(bool on)
     {
-        // JOIN(Animator): punchIndicator?.Owner.SetActive(on);
-        // JOIN(Animator): kickIndicator?.Owner.SetActive(on);
+        punchIndicator?.Owner.SetActive(on);
+        kickIndicator?.Owner.SetActive(on);
     }
 
     private void TriggerHints(string trigger)
     {
-        // JOIN(Animator): kickIndicator?.SetTrigger(trigger);
-        // JOIN(Animator): punchIndicator?.SetTrigger(trigger);
+        kickIndicator?.SetTrigger(trigger);
+        punchIndicator?.SetTrigger(trigger);
     }
 }
