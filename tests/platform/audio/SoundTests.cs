@@ -1,0 +1,55 @@
+namespace Scuffle.Tests.Audio;
+
+public sealed class SoundTests : GameTest
+{
+    [Fact]
+    public void Every_sound_is_heard_does_not_clip_and_lasts_as_long_as_it_says()
+    {
+        foreach (var clip in Content.All<SoundClip>())
+        {
+            var recording = clip.Render();
+            Assert.True(recording.Peak is > 0.05f and < 1f, $"{clip} peaks at {recording.Peak}");
+            Assert.True(MathF.Abs(recording.Seconds - clip.Seconds) < 0.01f, $"{clip} lasts {recording.Seconds}");
+            if (clip is Song)
+            {
+                Assert.True(clip.Seconds >= 45f, $"{clip} repeats too soon");
+                Assert.True(MathF.Abs(recording.Samples[^2] - recording.Samples[0]) < 0.03f, $"{clip} clicks where it loops");
+            }
+        }
+    }
+
+    [Fact]
+    public void A_pile_of_explosions_never_clips_and_follows_the_volume_of_its_source()
+    {
+        Mixer.IsHeard = true;
+        var source = Spawn("SoundSource:").Require<SoundSource>();
+        for (var i = 0; i < 20; i++)
+        {
+            source.PlayOnce(Content.Load<SoundClip>("Explosion"));
+        }
+
+        Assert.InRange(PeakOfNextTenthOfASecond(), 0.8f, 0.99f);
+        source.volume = 0f;
+        PeakOfNextTenthOfASecond();
+        Assert.InRange(PeakOfNextTenthOfASecond(), 0f, 0.001f);
+    }
+
+    [Fact]
+    public void A_source_knows_when_it_is_playing_with_nobody_listening()
+    {
+        var source = Spawn("SoundSource: { clip: Gong, playOnEnable: true }").Require<SoundSource>();
+        source.Time = source.clip!.Seconds - 1f;
+        Play(0.9f);
+        Assert.True(source.IsPlaying);
+        Play(0.2f);
+        Assert.False(source.IsPlaying);
+    }
+
+    private static float PeakOfNextTenthOfASecond()
+    {
+        Frames(1);
+        var samples = new float[Mixer.SampleRate / 10 * 2];
+        Mixer.Mix(samples);
+        return new Recording(samples, 2).Peak;
+    }
+}

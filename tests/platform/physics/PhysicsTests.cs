@@ -1,0 +1,89 @@
+using Scuffle.Tests.Scenes;
+
+namespace Scuffle.Tests.Physics;
+
+public sealed class PhysicsTests : GameTest
+{
+    private readonly Body hero;
+
+    public PhysicsTests()
+    {
+        Scene("""
+            /Floor: { layer: Ground, at: [-40, -1, 0], BoxCollider: { size: [140, 2, 20] } }
+            /Wall: { layer: Environment, at: [-6, 5, 0], BoxCollider: { size: [2, 10, 20] }, Witness: }
+            /Hero: { layer: Player, Body: {}, CapsuleCollider: { radius: 0.4, height: 1.8, center: [0, 0.9, 0] } }
+            /Foe: { layer: Enemy, at: [-2, 0, 0], Body: {}, CapsuleCollider: { radius: 0.4, height: 1.8, center: [0, 0.9, 0] } }
+            """);
+        hero = The<Body>();
+        Frames(1);
+        Witness.Take();
+    }
+
+    [Fact]
+    public void A_dropped_body_comes_to_rest_on_the_floor_without_drifting()
+    {
+        hero.Position = new Vector3(3f, 6f, 1f);
+        Play(20f);
+        Assert.InRange(Vector3.Distance(hero.Position, new Vector3(3f, 0f, 1f)), 0f, 0.03f);
+        Assert.InRange(hero.Velocity.Length(), 0f, 0.01f);
+    }
+
+    [Fact]
+    public void A_runner_passes_other_fighters_and_stops_at_a_wall_without_clinging_to_it()
+    {
+        hero.Velocity = new Vector3(0f, 6f, 0f);
+        RunAt(-8f, seconds: 2f);
+        Assert.InRange(Vector3.Distance(hero.Position, new Vector3(-4.6f, 0f, 0f)), 0f, 0.05f);
+        Assert.Equal(-2f, World.Find("Foe")!.Position.X, 2);
+    }
+
+    [Fact]
+    public void A_box_that_turns_into_a_trigger_reports_the_body_already_in_it()
+    {
+        RunAt(-8f, seconds: 1f);
+        World.Find("Wall")!.Require<BoxCollider>().isTrigger = true;
+        RunAt(-8f, seconds: 1f);
+        Assert.Equal("Wall.enter(Hero) Wall.exit(Hero)", Witness.Take());
+    }
+
+    [Fact]
+    public void A_moving_body_is_drawn_an_even_step_further_each_frame_even_in_slow_motion()
+    {
+        (hero.useGravity, hero.Velocity, Clock.Scale) = (false, new Vector3(6f, 0f, 0f), 0.1f);
+        Frames(30);
+        for (var i = 0; i < 30; i++)
+        {
+            var before = hero.Owner.DrawPosition.X;
+            Frames(1);
+            Assert.Equal(0.01f, hero.Owner.DrawPosition.X - before, 3);
+        }
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 0)]
+    [InlineData(90f, 0f, 1)]
+    [InlineData(90f, 10f, 1)]
+    [InlineData(0f, 10f, 0)]
+    public void An_overlap_box_turns_with_its_rotation(float yaw, float roll, int found) => Assert.Equal(
+        found, Probe.Box(new Vector3(-1f, 1f, 0f), new Vector3(0.1f, 0.1f, 0.8f), Maths.Euler(0f, yaw, roll), LayerMask.Of("Enemy"), []));
+
+    [Fact]
+    public void A_ray_lists_its_hits_nearest_first_and_a_layer_change_counts_at_once()
+    {
+        var hits = new List<RayHit>();
+        Probe.RayAll(Vector3.UnitY, -Vector3.UnitX, 20f, LayerMask.All, hits);
+        Assert.Equal([("Foe", 1.6f), ("Wall", 5f)], hits.Select(hit => (hit.Collider.Owner.Name, MathF.Round(hit.Distance, 2))));
+        Assert.Equal(Vector3.UnitX, hits[1].Normal);
+        World.Find("Foe")!.Layer = 0;
+        Assert.False(Probe.Ray(Vector3.UnitY, -Vector3.UnitX, 20f, LayerMask.Of("Enemy"), out _));
+    }
+
+    private void RunAt(float speed, float seconds)
+    {
+        for (var i = 0; i < seconds * Clock.FramesPerSecond; i++)
+        {
+            hero.Velocity = hero.Velocity with { X = speed };
+            Frames(1);
+        }
+    }
+}
