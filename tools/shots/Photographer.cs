@@ -5,12 +5,14 @@ public static class Photographer
 {
     private const int SheetWidth = 1960;
 
-    public static void Shoot(Subject subject, ShotRequest request, string file)
+    /// <returns>The cost of drawing the last picture, if that was asked for.</returns>
+    public static DrawCost? Shoot(Subject subject, ShotRequest request, string file)
     {
         VirtualScreen.Ensure();
         var size = request.Size ?? subject.Size;
         using var window = new Window((int)size.X, (int)size.Y, hidden: true);
-        using var renderer = new Renderer { Supersample = !request.Plain };
+        using var renderer = new Renderer();
+        renderer.Supersample = request.Timed ? renderer.Supersample : !request.Plain;
         subject.SetUp();
 
         var frames = new List<Snapshot>();
@@ -28,5 +30,6 @@ public static class Photographer
         using var sheet = Snapshot.Sheet(frames, request.Columns ?? subject.Columns ?? Math.Clamp(SheetWidth / (int)size.X, 1, frames.Count));
         sheet.SavePng(file);
         frames.ForEach(frame => frame.Dispose());
+        return request.Timed ? DrawTimer.Measure(window, renderer) : null;
     }
 }

@@ -28,12 +28,13 @@ public static class ShotCommand
     private static readonly Option<float?> Zoom = Number("--zoom", "Above 1 is closer.");
     private static readonly Option<float?> Orbit = Number("--orbit", "Degrees the camera moves round between pictures.");
     private static readonly Option<bool> Plain = new("--plain") { Description = "Draw as the game does without a graphics card." };
+    private static readonly Option<bool> Timed = new("--time") { Description = "Measure what the picture costs the game to draw." };
 
     public static Command Create()
     {
         var command = ToolRun.NewCommand("shot", "Takes a picture, or a sheet of them.");
         command.Add(Target);
-        foreach (var option in (Option[])[Output, Size, At, Frames, Every, Columns, Language, From, LookAt, Height, Yaw, Pitch, Zoom, Orbit, Plain])
+        foreach (var option in (Option[])[Output, Size, At, Frames, Every, Columns, Language, From, LookAt, Height, Yaw, Pitch, Zoom, Orbit, Plain, Timed])
         {
             command.Add(option);
         }
@@ -56,7 +57,12 @@ public static class ShotCommand
             }
 
             Localisation.Language = request.Language?.ToLowerInvariant() is ['p', ..] ? Localisation.Portuguese : Localisation.English;
-            Photographer.Shoot(subject, request, file);
+            if (Photographer.Shoot(subject, request, file) is { } cost)
+            {
+                Console.WriteLine(FormattableString.Invariant(
+                    $"{cost.Milliseconds:0.0} ms a frame, {cost.Ratio:0.0} times an empty one ({cost.EmptyMilliseconds:0.0} ms)"));
+            }
+
             return run.Finish(new { file, drawCalls = DrawStats.Calls, triangles = DrawStats.Triangles, errors = run.Errors });
         }
         catch (Exception exception) when (exception is ContentException or IOException or UnauthorizedAccessException)
@@ -82,6 +88,7 @@ public static class ShotCommand
         Zoom = given.GetValue(Zoom),
         Orbit = given.GetValue(Orbit) ?? 0,
         Plain = given.GetValue(Plain),
+        Timed = given.GetValue(Timed),
     };
 
     private static Option<float?> Number(string name, string description) =>

@@ -23,6 +23,9 @@ public sealed record ShotRequest(string Target)
     /// <summary>Draw as the game does without a graphics card.</summary>
     public bool Plain { get; init; }
 
+    /// <summary>Also measure what the last picture costs to draw.</summary>
+    public bool Timed { get; init; }
+
     public bool MovesCamera => (From ?? LookAt) is not null || (Height ?? Yaw ?? Pitch ?? Zoom) is not null || Orbit != 0;
 
     /// <summary>The subject's own framing, with the options laid over it.</summary>

@@ -10,7 +10,8 @@ internal sealed unsafe class CanvasRenderer : IDisposable
     private readonly Dictionary<(string Kind, bool Masked), GpuProgram> programs = [];
     private readonly uint array = Rlgl.LoadVertexArray();
     private readonly uint buffer;
-    private readonly Texture2D atlas;
+    private readonly FieldTexture atlas = new();
+    private readonly DrawList effects = new();
 
     public CanvasRenderer()
     {
@@ -18,14 +19,9 @@ internal sealed unsafe class CanvasRenderer : IDisposable
         buffer = Rlgl.LoadVertexBuffer(null, sizeof(CanvasVertex), true);
         VertexLayout.Floats(sizeof(CanvasVertex), 4, 4, 4, 4, 4);
         Rlgl.DisableVertexArray();
-
-        const PixelFormat Grey = PixelFormat.UncompressedGrayscale;
-        var id = Rlgl.LoadTexture(null, FieldAtlas.Side, FieldAtlas.Side, Grey, 1);
-        atlas = new Texture2D { Id = id, Width = FieldAtlas.Side, Height = FieldAtlas.Side, Format = Grey, Mipmaps = 1 };
-        Raylib.SetTextureFilter(atlas, TextureFilter.Bilinear);
     }
 
-    public void Draw()
+    public void Draw(WorldPainter world)
     {
         var mesh = painter.Paint();
         Upload(mesh);
@@ -37,7 +33,15 @@ internal sealed unsafe class CanvasRenderer : IDisposable
         Rlgl.EnableVertexArray(array);
         foreach (var batch in mesh.Batches)
         {
-            Textures.Bind(0, batch.Picture is { } picture ? Pictures.Texture(picture) : atlas);
+            if (batch.Effect is var (particles, toScreen))
+            {
+                particles.DescribeOnCanvas(effects, toScreen);
+                world.PaintOver(effects);
+                Rlgl.EnableVertexArray(array);
+                continue;
+            }
+
+            Textures.Bind(0, batch.Picture is { } picture ? Pictures.Texture(picture) : atlas.Texture);
             Prepare(batch);
             Gl.DrawArrays(Gl.Triangles, batch.First, batch.Count);
             DrawStats.Count(batch.Count / 3);
@@ -56,7 +60,7 @@ internal sealed unsafe class CanvasRenderer : IDisposable
 
         Rlgl.UnloadVertexArray(array);
         Rlgl.UnloadVertexBuffer(buffer);
-        Rlgl.UnloadTexture(atlas.Id);
+        atlas.Dispose();
     }
 
     private static string KindOf(in CanvasBatch batch) => batch switch
@@ -70,14 +74,7 @@ internal sealed unsafe class CanvasRenderer : IDisposable
 
     private void Upload(CanvasMesh mesh)
     {
-        if (mesh.Atlas.TakeChangedRows() is var (from, to) && from < to)
-        {
-            fixed (byte* texels = &mesh.Atlas.Texels[from * FieldAtlas.Side])
-            {
-                Rlgl.UpdateTexture(atlas.Id, 0, from, FieldAtlas.Side, to - from, atlas.Format, texels);
-            }
-        }
-
+        atlas.Update(mesh.Atlas);
         fixed (CanvasVertex* vertices = CollectionsMarshal.AsSpan(mesh.Vertices))
         {
             Rlgl.EnableVertexBuffer(buffer);

@@ -35,7 +35,7 @@ public sealed unsafe class Renderer : IDisposable
         Pictures.PaintPending(painter, PictureTime);
         DrawCameras();
         WorldPainter.HandBack();
-        canvas.Draw();
+        canvas.Draw(painter);
         Rlgl.DrawRenderBatchActive();
     }
 
@@ -54,6 +54,12 @@ public sealed unsafe class Renderer : IDisposable
         var (whole, place) = (new Rectangle(0, 0, texture.Width, texture.Height), new Rectangle((Screen.Size - size) / 2, size));
         Raylib.DrawTexturePro(texture, whole, place, Vector2.Zero, 0, Color.White);
         Rlgl.DrawRenderBatchActive();
+    }
+
+    public static void DrawNothing()
+    {
+        Window.BindScreen();
+        Gl.Erase(Gl.ColourBuffer | Gl.DepthBuffer, Colour.Black);
     }
 
     /// <summary>Waits until all that has been drawn is really done, for timing.</summary>
@@ -87,8 +93,7 @@ public sealed unsafe class Renderer : IDisposable
 
         if (screen is null)
         {
-            Window.BindScreen();
-            Gl.Erase(Gl.ColourBuffer, Colour.Black);
+            DrawNothing();
         }
         else
         {

@@ -6,7 +6,7 @@ namespace Scuffle.Desktop;
 internal sealed unsafe class ScreenPass : IDisposable
 {
     private const uint TriangleStrip = 5;
-    private const float HaloGain = 1.25f;
+    private const float HaloGain = 2.1f;
 
     private readonly GpuCache<string, GpuProgram> programs = new(switches => new GpuProgram("screen", switches.Split(' ')));
     private readonly uint array = Rlgl.LoadVertexArray();
@@ -23,8 +23,8 @@ internal sealed unsafe class ScreenPass : IDisposable
     /// <summary>Draws the mirrored glow out into upright streaks.</summary>
     public void Streak(Easel easel, float strength)
     {
-        Blur(easel.Mirrored, easel.Spare, new Vector2(0, 5.5f), 1.5f);
-        Blur(easel.Spare, easel.Mirrored, new Vector2(0.15f, 1.7f), strength * 0.75f);
+        Blur(easel.Mirrored, easel.Spare, new Vector2(0, 7), 1.3f);
+        Blur(easel.Spare, easel.Mirrored, new Vector2(0.3f, 2.2f), strength * 1.25f);
     }
 
     public void GatherHalos(Easel easel)

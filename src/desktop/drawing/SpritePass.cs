@@ -8,6 +8,8 @@ internal sealed unsafe class SpritePass : IDisposable
 {
     private readonly GpuProgram shapes = new("sprite");
     private readonly GpuProgram pictures = new("sprite", "PICTURE");
+    private readonly GpuProgram letters = new("sprite", "TEXT");
+    private readonly FieldTexture glyphs = new();
     private readonly Texture2D sheet = SpriteSheet.Paint();
     private readonly uint array = Rlgl.LoadVertexArray();
     private readonly uint buffer;
@@ -40,11 +42,10 @@ internal sealed unsafe class SpritePass : IDisposable
         {
             var (first, picture) = batch.Runs[i];
             var count = (i + 1 < batch.Runs.Count ? batch.Runs[i + 1].First : batch.Vertices.Count) - first;
-            var program = picture is null ? shapes : pictures;
+            var program = BindSource(picture);
             program.Use();
             program.Set("viewProjection", viewProjection);
             program.Set("ink", ink);
-            Textures.Bind(0, picture is null ? sheet : Pictures.Texture(picture));
             Gl.DrawArrays(Gl.Triangles, first, count);
             DrawStats.Count(count / 3);
         }
@@ -54,8 +55,23 @@ internal sealed unsafe class SpritePass : IDisposable
     {
         shapes.Dispose();
         pictures.Dispose();
+        letters.Dispose();
+        glyphs.Dispose();
         Raylib.UnloadTexture(sheet);
         Rlgl.UnloadVertexArray(array);
         Rlgl.UnloadVertexBuffer(buffer);
+    }
+
+    private GpuProgram BindSource(Picture? picture)
+    {
+        if (picture is GlyphSheet text)
+        {
+            glyphs.Update(text.Atlas);
+            Textures.Bind(0, glyphs.Texture);
+            return letters;
+        }
+
+        Textures.Bind(0, picture is null ? sheet : Pictures.Texture(picture));
+        return picture is null ? shapes : pictures;
     }
 }

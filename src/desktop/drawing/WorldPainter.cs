@@ -54,10 +54,9 @@ internal sealed unsafe class WorldPainter : IDisposable
         screen.Finish(easel, air, cutout, smooth, flip: picture is not null);
     }
 
-    /// <summary>Draws sprites straight onto the bound target, over all that is there.</summary>
+    /// <summary>Draws sprites straight onto the bound target, with the blending that is set.</summary>
     public void PaintOver(DrawList flat)
     {
-        BlendPremultiplied(cutout: true);
         for (var layer = SpriteLayer.Floor; layer <= SpriteLayer.Top; layer++)
         {
             sprites.Draw(flat.Sprites(layer), flat.View.ViewProjection, Atmosphere.Plain.ink);

@@ -16,7 +16,7 @@ public static class GameHost
             using var game = new GameSession(dataFolder, seed: Environment.TickCount, log.Write);
             using var window = new Window(1280, 720);
             using var renderer = new Renderer();
-            // JOIN(Mixer): using var speaker = new Speaker();
+            using var speaker = new Speaker();
             Localisation.Start(CultureInfo.CurrentUICulture);
             if (scene is null)
             {

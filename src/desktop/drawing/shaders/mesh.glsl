@@ -117,7 +117,8 @@ void main()
     c *= texture(texture0, uv);
 #endif
 #ifdef MIRRORED
-    result = vec4(c.rgb * c.a * glow * (1.0 - clamp(fogAndGlow.x, 0.0, 1.0)), 1.0);
+    // Squared, so that a reflection is more vivid than its source, not a greyer copy.
+    result = vec4(c.rgb * mix(c.rgb, vec3(1.0), 0.3) * c.a * glow * (1.0 - clamp(fogAndGlow.x, 0.0, 1.0)), 1.0);
 #else
 #if defined(TOON) || defined(HOLOGRAM)
     vec3 n = normalize(facing);
@@ -127,13 +128,13 @@ void main()
     float lit = dot(n, keyDirection.xyz);
     vec3 light = mix(shadeColour.rgb, keyColour.rgb, 0.58 * band(0.08, lit) + 0.42 * band(0.58, lit));
     light += lampColour.rgb * (0.35 + 0.65 * band(0.25, dot(n, lampDirection.xyz)));
-    float rim = band(0.42, edge * dot(n, rimDirection.xyz));
+    float rim = band(0.34, edge * dot(n, rimDirection.xyz));
     c.rgb = mix(c.rgb * light + rimColour.rgb * (0.55 + 0.45 * c.rgb) * rim, c.rgb, glow);
 #endif
 #ifdef WET
     vec2 puddle = texture(texture2, ground.xy).rg;
     float wet = finish.x * ground.z;
-    vec2 mirrored = gl_FragCoord.xy * pixel.xy + (puddle.g - 0.5) * vec2(0.035, 0.02);
+    vec2 mirrored = gl_FragCoord.xy * pixel.xy + (puddle.g - 0.5) * vec2(0.014, 0.05);
     c.rgb = c.rgb * (1.0 - 0.22 * wet * puddle.r)
         + texture(texture1, mirrored).rgb * wet * (0.3 + 0.9 * puddle.r) * (0.45 + 1.1 * puddle.g);
 #endif

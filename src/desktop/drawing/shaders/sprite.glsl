@@ -33,14 +33,14 @@ void main()
     vec4 c = texel * colour;
 #else
 #ifdef TEXT
-    // Glyphs keep their edge at one half; the ink lies outside it.
-    float depth = texel.a * 2.0 - 1.0 + style.y;
+    // Glyphs keep their edge at one half.
+    float depth = texel.r * 2.0 - 1.0 - style.x;
     texel = vec4(0.0, 1.0, 0.0, 0.0);
 #else
     float depth = (texel.r - 0.25) / 0.75 - style.x;
 #endif
     float sharp = 1.0 / (fwidth(depth) + 0.002);
-    vec3 within = clamp((vec3(depth) - vec3(0.0, style.y, 1.0 - style.z)) * sharp + 0.5, 0.0, 1.0);
+    vec3 within = clamp((vec3(depth) - vec3(0.0, style.y * (1.0 - style.x * style.x), 1.0 - style.z)) * sharp + 0.5, 0.0, 1.0);
     vec4 c = vec4(colour.rgb * texel.g, colour.a * max(within.x, texel.b));
     c.rgb = mix(c.rgb, vec3(1.0), within.z * step(0.01, style.z));
     c.rgb = mix(c.rgb, ink.rgb, (1.0 - within.y) * step(0.01, style.y));

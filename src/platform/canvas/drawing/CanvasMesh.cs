@@ -12,7 +12,11 @@ public readonly record struct CanvasVertex(
 public readonly record struct CanvasClip(Matrix3x2 FromScreen, Vector2 Half, float Radius, Area Bounds);
 
 /// <summary>A run of triangles that can be drawn in one go.</summary>
-public readonly record struct CanvasBatch(int First, int Count, Picture? Picture, Pattern Pattern, CanvasClip? Clip);
+public readonly record struct CanvasBatch(int First, int Count, Picture? Picture, Pattern Pattern, CanvasClip? Clip)
+{
+    /// <summary>Particles to draw at this point, in place of triangles.</summary>
+    public (Particles Particles, Matrix3x2 ToScreen)? Effect { get; init; }
+}
 
 /// <summary>One frame of the interface as triangles, from back to front.</summary>
 public sealed class CanvasMesh
@@ -32,7 +36,8 @@ public sealed class CanvasMesh
     /// <summary>Adds a fan of triangles around the first corner.</summary>
     internal void AddFan(ReadOnlySpan<CanvasVertex> corners, Picture? picture, Pattern pattern, in CanvasClip? clip)
     {
-        if (Batches.Count == 0 || Batches[^1].Picture != picture || Batches[^1].Pattern != pattern || Batches[^1].Clip != clip)
+        if (Batches is [] or [.., { Effect: not null }]
+            || Batches[^1].Picture != picture || Batches[^1].Pattern != pattern || Batches[^1].Clip != clip)
         {
             Batches.Add(new CanvasBatch(Vertices.Count, 0, picture, pattern, clip));
         }

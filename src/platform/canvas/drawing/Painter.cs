@@ -87,6 +87,10 @@ public sealed partial class Painter
             {
                 element.Paint(this, rect.PlacedSize);
             }
+            else if (components[i] is Particles { Enabled: true, IsShowing: true } particles)
+            {
+                mesh.Batches.Add(new CanvasBatch { Effect = (particles, toScreen) });
+            }
         }
 
         if (item.Get<Mask>() is { Enabled: true } mask)

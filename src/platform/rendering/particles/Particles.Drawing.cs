@@ -5,16 +5,16 @@ public sealed partial class Particles
     [NotCopied]
     private Birthplaces? birthplaces;
 
-    public override void Describe(DrawList list) => Describe(list, Owner.DrawMatrix);
-
-    /// <summary>Adds the particles as if the effect stood at <paramref name="world"/>.</summary>
-    public void Describe(DrawList list, in Matrix4x4 world)
+    public override void Describe(DrawList list)
     {
-        if (!IsShowing)
+        if (IsShowing && Owner.GetInParents<Canvas>() is null)
         {
-            return;
+            Describe(list, Owner.DrawMatrix);
         }
+    }
 
+    private void Describe(DrawList list, in Matrix4x4 world)
+    {
         birthplaces ??= new Birthplaces();
         birthplaces.Note(seed, Age, world.Translation);
         var placed = Matrix4x4.CreateScale(scale) * world;

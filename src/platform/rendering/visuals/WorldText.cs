@@ -19,9 +19,52 @@ public sealed class WorldText : Visual
 
     /// <summary>Drawn over whatever stands in front of it.</summary>
     public bool onTop = true;
+    public Typeface font = Typeface.Heading;
+
+    private const float Detail = 80;
+
+    private static readonly TextStyle[] Styles = [.. Enum.GetValues<Typeface>().Select(face => new TextStyle { font = face, leading = 1 })];
+
+    [NotCopied]
+    private TextLayout? layout;
 
     public override void Describe(DrawList list)
     {
-        // JOIN(TextLayout): add a sprite for each glyph.
+        layout ??= new TextLayout();
+        layout.Set(text, Styles[(int)font]);
+        if (ink > 0)
+        {
+            // Squared, because ink and letter lie on each other and would otherwise fade to grey.
+            var dark = Atmosphere.Current.ink.WithAlpha(colour.A * colour.A);
+            AddLetters(list, dark, dark, swell: ink * 0.9f);
+        }
+
+        AddLetters(list, top * colour, bottom * colour, swell: 0);
+    }
+
+    private void AddLetters(DrawList list, Colour upper, Colour lower, float swell)
+    {
+        var (right, up) = list.Axes(facing, Owner.DrawMatrix);
+        var origin = Owner.DrawPosition;
+        var batch = list.Sprites(onTop ? SpriteLayer.Top : SpriteLayer.Air);
+        foreach (var placed in layout!.Placed)
+        {
+            if (!placed.Glyph.Outline.IsEmpty)
+            {
+                var tile = GlyphSheet.Shared.Atlas.Tile(placed.Glyph.Outline, Detail);
+                var pen = layout.PenOf(placed, 0.5f) + new Vector2(-layout.Width, layout.Height) / 2;
+                batch.Add(
+                    GlyphSheet.Shared, Corner(tile, pen, 0, 0), Corner(tile, pen, 1, 0), Corner(tile, pen, 1, 1), Corner(tile, pen, 0, 1));
+            }
+        }
+
+        SpriteVertex Corner(FieldTile tile, Vector2 pen, float x, float y)
+        {
+            var inGlyph = Vector2.Lerp(tile.Min, tile.Max, new Vector2(x, y));
+            var place = (pen + inGlyph) * size;
+            var paint = Vector4.Lerp(lower.ToVector(), upper.ToVector(), inGlyph.Y / Font.CapHeight);
+            var uv = Vector2.Lerp(tile.UvMin, tile.UvMax, new Vector2(x, y));
+            return new SpriteVertex(origin + right * place.X + up * place.Y, uv, Colour.From(paint), new Vector4(-swell, 0, 0, 0));
+        }
     }
 }
