@@ -7,7 +7,7 @@ namespace Scuffle.Tools;
 /// <summary>./dev shot: a picture, or a sheet of them, of anything the game can show.</summary>
 public static class ShotCommand
 {
-    private static readonly Argument<string> Target = new("target") { Description = "A scene, prefabs (a,b,c), pictures (start*) or clips (model@graph)." };
+    private static readonly Argument<string> Target = new("target") { Description = "A scene, a named screen, prefabs (a,b,c), pictures (start*) or clips (model@graph)." };
     private static readonly Option<string> Output = new("--output", "-o") { Description = "The PNG file to write.", Required = true };
     private static readonly Option<Vector2?> Size = new("--size")
     {
@@ -51,7 +51,7 @@ public static class ShotCommand
         {
             if (Subject.Find(request) is not { } subject)
             {
-                var known = Content.SceneNames.Concat(Content.PrefabNames).Concat(Content.Names<Picture>());
+                var known = Content.SceneNames.Concat(NamedScreens.Names).Concat(Content.PrefabNames).Concat(Content.Names<Picture>());
                 Console.Error.WriteLine(Spelling.Unknown("target", request.Target, known));
                 return ToolRun.BadArguments;
             }

@@ -5,6 +5,8 @@ public abstract class Subject(ShotRequest request)
 {
     private Camera? camera;
 
+    public GameSession Session { get; set; } = null!;
+
     protected ShotRequest Request => request;
 
     /// <summary>The pixels of one picture. Those of a sheet are smaller.</summary>
@@ -19,7 +21,7 @@ public abstract class Subject(ShotRequest request)
     protected virtual float UsualMoment => 0.5f;
 
     public static Subject? Find(ShotRequest request) =>
-        ClipSubject.For(request) ?? SceneSubject.For(request) ?? PrefabSubject.For(request) ?? PictureSubject.For(request) as Subject;
+        ScreenSubject.For(request) ?? ClipSubject.For(request) ?? SceneSubject.For(request) ?? PrefabSubject.For(request) ?? PictureSubject.For(request) as Subject;
 
     /// <summary>Puts the subject in the world.</summary>
     public abstract void SetUp();

@@ -6,7 +6,7 @@ public sealed class UISceneControl : Component
     private const float PauseAfterTransition = 0.5f;
 
     public LevelInitKestrel? levelInfo;
-    // JOIN(RoomCamera): public RoomCamera? roomCam;
+    public RoomCamera? roomCam;
     public string selectionScreen = "";
     public bool changingScene;
 
@@ -14,8 +14,7 @@ public sealed class UISceneControl : Component
 
     public void RestartLevel()
     {
-        var start = "";
-        start = levelInfo.Live()?.levelStartScene;
+        var start = levelInfo.Live()?.levelStartScene;
         Exit(string.IsNullOrEmpty(start) ? selectionScreen : start);
     }
 
@@ -39,10 +38,14 @@ public sealed class UISceneControl : Component
     private IEnumerable<Wait> CoverAndLeave(string scene)
     {
         changingScene = true;
-        // JOIN(RoomCamera): roomCam = roomCam.Live() ?? RoomCamera.Main;
-        // JOIN(RoomCamera): if (roomCam?.Transition is { } transition) { transition.TransitionExit(); yield return Wait.Seconds(transition.exitDuration + PauseAfterTransition); }
+        roomCam = roomCam.Live() ?? RoomCamera.Main;
+        if (roomCam?.Transition is { } transition)
+        {
+            transition.TransitionExit();
+            yield return Wait.Seconds(transition.exitDuration + PauseAfterTransition);
+        }
+
         LeaveFor(scene);
         changingScene = false;
-        yield break;
     }
 }

@@ -19,8 +19,8 @@ public abstract class Control : Widget, IPointerDown, IPointerUp, IPointerClick
     /// <summary>By what share it swells under the mouse and sinks when pressed.</summary>
     public float grow = 0.03f;
 
-    // JOIN(SoundClip): public SoundClip? sound;
-    // JOIN(SoundClip): public SoundClip? hoverSound;
+    public SoundClip? sound = Content.Find<SoundClip>("Click");
+    public SoundClip? hoverSound = Content.Find<SoundClip>("Hover");
 
     /// <summary>Raised when keys or a joypad move the focus here.</summary>
     public SceneEvent onFocus = new();
@@ -47,7 +47,7 @@ public abstract class Control : Widget, IPointerDown, IPointerUp, IPointerClick
     {
         if (CanBeUsed)
         {
-            // JOIN(SoundClip): InterfaceSound.Play(sound);
+            Mixer.Play(sound);
             Activate();
         }
     }
@@ -55,10 +55,7 @@ public abstract class Control : Widget, IPointerDown, IPointerUp, IPointerClick
     /// <summary>Offers it an arrow key before the focus moves on; true if it took the key.</summary>
     internal virtual bool Nudge(Vector2 direction) => false;
 
-    internal void PlayHoverSound()
-    {
-        // JOIN(SoundClip): InterfaceSound.Play(hoverSound);
-    }
+    internal void PlayHoverSound() => Mixer.Play(hoverSound);
 
     internal Mood EaseMood()
     {

@@ -3,6 +3,9 @@ namespace Scuffle.Platform.Interface;
 /// <summary>Walks the showing canvases and turns them into a <see cref="CanvasMesh"/>. Painting changes nothing the game can see.</summary>
 public sealed partial class Painter
 {
+    /// <summary>In units, so that a wide control does not lurch under the mouse.</summary>
+    private const float LargestSwell = 8;
+
     internal static readonly Vector4 Ink = new(0.03f, 0.02f, 0.07f, 1);
 
     private readonly CanvasMesh mesh = new();
@@ -70,7 +73,8 @@ public sealed partial class Painter
                     break;
                 case Control control:
                     Mood = control.EaseMood();
-                    toScreen = Matrix3x2.CreateScale(1 + control.grow * (Mood.Hover - 2 * Mood.Press)) * toScreen;
+                    var swell = Math.Min(control.grow, LargestSwell / Math.Max(rect.PlacedSize.X, 1));
+                    toScreen = Matrix3x2.CreateScale(1 + swell * (Mood.Hover - 2 * Mood.Press)) * toScreen;
                     break;
             }
         }
