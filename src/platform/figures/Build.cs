@@ -10,6 +10,9 @@ public sealed class Build : Asset
     /// <summary>Scales whatever is fixed to a bone, by the bone's name: a giant's fists.</summary>
     public Dictionary<string, float> sizes = [];
 
+    /// <summary>Moves whatever is fixed to a bone: a head on a longer neck.</summary>
+    public Dictionary<string, Vector3> shifts = [];
+
     /// <summary>The paints that neither the outfit nor its garments give.</summary>
     public Dictionary<string, string> colours = [];
 

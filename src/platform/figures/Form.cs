@@ -22,6 +22,9 @@ public sealed class Form
     public float square = 2;
     public int sides = 12;
 
+    /// <summary>0..1: lights its underside as if it were upright, which keeps a jaw from wearing its shadow like a beard.</summary>
+    public float fillLight;
+
     /// <summary>Described on the right of the body, with a mirror image on the left.</summary>
     public bool paired;
 

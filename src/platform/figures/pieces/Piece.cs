@@ -34,7 +34,7 @@ public abstract class Piece
         if (bone is not null)
         {
             var index = build.BoneNamed(bone);
-            var joint = Matrix4x4.CreateTranslation(build.skeleton.Bones[index].at * 100);
+            var joint = Matrix4x4.CreateTranslation(build.skeleton.Bones[index].at * 100 + build.shifts.GetValueOrDefault(bone));
             var size = Matrix4x4.CreateScale(build.sizes.GetValueOrDefault(bone, 1));
             fitting = fitting with { Frame = size * joint, Weights = BoneWeights.Rigid(index) };
         }

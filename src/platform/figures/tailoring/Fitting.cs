@@ -39,8 +39,11 @@ internal sealed record Fitting(Tailor Tailor, Garment Worn, Paints Paints)
             {
                 var weights = Mirrored ? Tailor.Skinning.Mirrored(stitch.Weights) : stitch.Weights;
                 var colour = Colour.Lerp(paint.Colour, tip.Colour, stitch.Fade);
-                Tailor.Mesh.Add(new FigureMesh.Vertex(stitch.Position * flip, normal * flip, colour, piece.glow, weights), paint.IsSkin);
+                Tailor.Mesh.Add(new(stitch.Position * flip, Lit(normal) * flip, colour, piece.glow, weights), paint.IsSkin);
             }
         }
     }
+
+    private Vector3 Lit(Vector3 normal) =>
+        Surface is { fillLight: > 0 } form && normal is { Y: < 0, Z: > 0 } ? (normal with { Y = normal.Y * (1 - form.fillLight) }).Normalized() : normal;
 }
