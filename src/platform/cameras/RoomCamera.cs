@@ -32,6 +32,7 @@ public sealed class RoomCamera : Component
     public Camera? View { get; private set; }
     public CameraShaker? Shaker => Get<CameraShaker>();
     public ScreenTransition? Transition => Owner.GetInChildren<ScreenTransition>();
+    public CameraRoom? Room => rooms?.Current;
     public IReadOnlyList<CameraTarget> Targets => targets;
 
     /// <summary>The targets' middle, weighted by influence. False when there is nobody to follow.</summary>
@@ -102,14 +103,13 @@ public sealed class RoomCamera : Component
             return;
         }
 
-        var room = rooms?.Current;
-        var goal = Frame(midpoint, room);
+        var goal = Frame(midpoint, Room);
         var seconds = MathF.Max(lag.X, rooms?.TransitionLag ?? 0);
         var at = Position;
         Owner.Position = !placed ? goal : new Vector3(
-            Damping.Step(at.X, goal.X, ref velocity.X, seconds, Clock.Delta),
-            Damping.Step(at.Y, goal.Y, ref velocity.Y, lag.Y, Clock.Delta),
-            Damping.Step(at.Z, goal.Z, ref velocity.Z, lag.Y, Clock.Delta));
+            Maths.SmoothDamp(at.X, goal.X, ref velocity.X, seconds, Clock.Delta),
+            Maths.SmoothDamp(at.Y, goal.Y, ref velocity.Y, lag.Y, Clock.Delta),
+            Maths.SmoothDamp(at.Z, goal.Z, ref velocity.Z, lag.Y, Clock.Delta));
         placed = true;
     }
 

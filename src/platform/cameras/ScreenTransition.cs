@@ -8,7 +8,7 @@ public sealed class ScreenTransition : Component
     public float exitDuration = 0.5f;
     public float exitDelay;
 
-    /// <summary>Begin the scene covered, and uncover it.</summary>
+    /// <summary>The scene begins covered, and whoever runs it is to play the enter transition.</summary>
     public bool enterOnStart;
 
     /// <summary>Slides in from the right to cover the screen, and out to the left.</summary>
@@ -35,15 +35,7 @@ public sealed class ScreenTransition : Component
 
     public void TransitionExit() => Begin(enter: false, exitDelay, exitDuration);
 
-    protected override void OnCreate() => Show(0);
-
-    protected override void OnStart()
-    {
-        if (enterOnStart)
-        {
-            TransitionEnter();
-        }
-    }
+    protected override void OnCreate() => Show(enterOnStart ? 1 : 0);
 
     private void Begin(bool enter, float delay, float duration)
     {
@@ -70,6 +62,6 @@ public sealed class ScreenTransition : Component
     {
         Cover = cover;
         curtain?.SetActive(cover > 0);
-        curtain?.Get<Rect>()?.Offset = new Vector2((1 - cover) * (entering ? -travel : travel), 0);
+        // JOIN(Rect): if (curtain?.Get<Rect>() is { } rect) { rect.Offset = new Vector2((1 - cover) * (entering ? -travel : travel), 0); }
     }
 }

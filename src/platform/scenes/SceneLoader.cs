@@ -56,6 +56,8 @@ public static class SceneLoader
         Loaded?.Invoke(name);
     }
 
+    internal static void Drop(SceneLoad load) => loads.Remove(load);
+
     internal static void Advance()
     {
         for (var i = 0; i < loads.Count; i++)
@@ -100,4 +102,7 @@ public sealed class SceneLoad(string sceneName)
     internal int FramesToSpare { get; set; } = 2;
 
     internal SceneObject? Assembled { get; set; }
+
+    /// <summary>Gives up a load that has not been let in yet.</summary>
+    public void Cancel() => SceneLoader.Drop(this);
 }
