@@ -62,6 +62,6 @@ public sealed class ScreenTransition : Component
     {
         Cover = cover;
         curtain?.SetActive(cover > 0);
-        // JOIN(Rect): if (curtain?.Get<Rect>() is { } rect) { rect.Offset = new Vector2((1 - cover) * (entering ? -travel : travel), 0); }
+        curtain?.Get<Rect>()?.Offset = new Vector2((1 - cover) * (entering ? -travel : travel), 0);
     }
 }

@@ -119,10 +119,9 @@ public abstract class AnimationBridge : Component
 
     private bool SwitchLaser(bool on)
     {
-        // JOIN(GunLaserSight): var sight = Expect(Unit?.Get<GunLaserSight>(), "Laser Sight");
-        // JOIN(GunLaserSight): sight?.laserOn = on;
-        // JOIN(GunLaserSight): return sight is not null;
-        return false; // JOIN(GunLaserSight): drop this line
+        var sight = Expect(Unit?.Get<GunLaserSight>(), "Laser Sight");
+        sight?.laserOn = on;
+        return sight is not null;
     }
 
     // Particles are left out: switching them would restart effects that are not playing.

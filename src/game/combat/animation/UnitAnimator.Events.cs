@@ -3,16 +3,16 @@ namespace Scuffle.Game.Combat;
 // The events that clips call, routed to the logic of whichever kind of unit the model belongs to.
 public sealed partial class UnitAnimator
 {
-    // JOIN(EnemyAI): private EnemyAI? AI;
+    private EnemyAI? AI;
     private PlayerMovement? playerMove;
     private PlayerCombat? playerCombat;
 
-    // JOIN(EnemyAI): private EnemyAI? Enemy => Expect(AI, "enemy AI");
+    private EnemyAI? Enemy => Expect(AI, "enemy AI");
 
-    // JOIN(EnemyAI): private EnemyDummyAttacker? Dummy => Expect(Unit?.Get<EnemyDummyAttacker>(), "EnemyDummyAttacker");
+    private EnemyDummyAttacker? Dummy => Expect(Unit?.Get<EnemyDummyAttacker>(), "EnemyDummyAttacker");
 
     /// <summary>The enemy logic, for the events that other kinds of unit ignore in silence.</summary>
-    // JOIN(EnemyAI): private EnemyAI? IfEnemy => charType == CharacterType.Enemy ? Enemy : null;
+    private EnemyAI? IfEnemy => charType == CharacterType.Enemy ? Enemy : null;
 
     protected override void OnStart()
     {
@@ -21,13 +21,13 @@ public sealed partial class UnitAnimator
             playerMove = Unit!.Get<PlayerMovement>();
             playerCombat = Unit.Get<PlayerCombat>();
         }
-        // JOIN(EnemyAI): AI = charType == CharacterType.Enemy ? Unit!.Get<EnemyAI>() : null;
+        AI = charType == CharacterType.Enemy ? Unit!.Get<EnemyAI>() : null;
     }
 
     public void Ready()
     {
         playerCombat.Live()?.Ready();
-        // JOIN(EnemyAI): AI.Live()?.Ready();
+        AI.Live()?.Ready();
     }
 
     public void Check4Hit()
@@ -38,10 +38,10 @@ public sealed partial class UnitAnimator
                 Expect(playerCombat, "player combat")?.CheckForHit();
                 break;
             case CharacterType.Enemy:
-                // JOIN(EnemyAI): Enemy?.CheckForHit();
+                Enemy?.CheckForHit();
                 break;
             case CharacterType.Dummy:
-                // JOIN(EnemyAI): Dummy?.CheckForHit();
+                Dummy?.CheckForHit();
                 break;
         }
     }
@@ -55,10 +55,10 @@ public sealed partial class UnitAnimator
                 Check4Hit();
                 break;
             case CharacterType.Dummy:
-                // JOIN(EnemyAI): Dummy?.CheckForHit(time);
+                Dummy?.CheckForHit(time);
                 break;
             default:
-                // JOIN(EnemyAI): Enemy?.CheckForHit(time);
+                Enemy?.CheckForHit(time);
                 break;
         }
     }
@@ -68,10 +68,10 @@ public sealed partial class UnitAnimator
         switch (charType)
         {
             case CharacterType.Dummy:
-                // JOIN(EnemyAI): Dummy?.StopCheckForHit();
+                Dummy?.StopCheckForHit();
                 break;
             case not CharacterType.Player:
-                // JOIN(EnemyAI): Enemy?.StopCheckForHit();
+                Enemy?.StopCheckForHit();
                 break;
         }
     }
@@ -79,32 +79,32 @@ public sealed partial class UnitAnimator
     public void Lunge()
     {
         playerMove.Live()?.LungeAnimCall();
-        // JOIN(EnemyAI): IfEnemy?.LungeAnimCall();
+        IfEnemy?.LungeAnimCall();
     }
 
     public void LungeAtForce(float force)
     {
         playerMove.Live()?.LungeAnimCall(force);
-        // JOIN(EnemyAI): IfEnemy?.LungeAnimCall(force);
+        IfEnemy?.LungeAnimCall(force);
     }
 
     public void StopLunge()
     {
         playerMove.Live()?.StopLungeAnimCall();
-        // JOIN(EnemyAI): IfEnemy?.StopLungeAnimCall();
+        IfEnemy?.StopLungeAnimCall();
     }
 
-    // JOIN(EnemyAI): public void Grab() => Enemy?.CheckForGrab();
+    public void Grab() => Enemy?.CheckForGrab();
 
-    // JOIN(EnemyAI): public void SwitchToGrabAttackParams() => Enemy?.SwitchToGrabAttackParams();
+    public void SwitchToGrabAttackParams() => Enemy?.SwitchToGrabAttackParams();
 
-    // JOIN(EnemyAI): public void ForceNextAttackSeq() => Enemy?.ForceNextAttackSeq();
+    public void ForceNextAttackSeq() => Enemy?.ForceNextAttackSeq();
 
-    // JOIN(EnemyAI): public void LockAtTarget(float timeout) => Enemy?.LockAtTargetCall(timeout);
+    public void LockAtTarget(float timeout) => Enemy?.LockAtTargetCall(timeout);
 
-    // JOIN(EnemyAI): public void StopLockAtTarget() => Enemy?.StopLockAtTargetCall();
+    public void StopLockAtTarget() => Enemy?.StopLockAtTargetCall();
 
-    // JOIN(EnemyAI): public void Chase(float speed) => Enemy?.ChaseCall(speed, 5);
+    public void Chase(float speed) => Enemy?.ChaseCall(speed, 5);
 
-    // JOIN(EnemyAI): public void StopChase() => Enemy?.StopChaseCall();
+    public void StopChase() => Enemy?.StopChaseCall();
 }

@@ -14,8 +14,8 @@ public sealed partial class UnitAnimator : AnimationBridge
         {
             null => CharacterType.None,
             { Tag: "Player" } => CharacterType.Player,
-            // JOIN(EnemyAI): _ when Unit.Get<EnemyAI>().Exists() => CharacterType.Enemy,
-            // JOIN(EnemyAI): _ when Unit.Get<EnemyDummyAttacker>().Exists() => CharacterType.Dummy,
+            _ when Unit.Get<EnemyAI>().Exists() => CharacterType.Enemy,
+            _ when Unit.Get<EnemyDummyAttacker>().Exists() => CharacterType.Dummy,
             _ => CharacterType.None,
         };
     }

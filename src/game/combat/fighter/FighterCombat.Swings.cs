@@ -36,17 +36,16 @@ public abstract partial class FighterCombat
     /// <summary>Only the nearest enemy ahead counts, so one who stands hides one who lies behind him.</summary>
     public bool NearbyEnemyDown()
     {
-        // JOIN(EnemyManager): SceneObject? nearest = null;
-        // JOIN(EnemyManager): var bound = GroundAttackDistance;
-        // JOIN(EnemyManager): foreach (var enemy in EnemyManager.activeEnemies)
-        // JOIN(EnemyManager): {
-        // JOIN(EnemyManager):     if (isFacingTarget(enemy) && Vector3.Distance(enemy.Position, Position) is var distance && distance < bound)
-        // JOIN(EnemyManager):     {
-        // JOIN(EnemyManager):         (nearest, bound) = (enemy, distance);
-        // JOIN(EnemyManager):     }
-        // JOIN(EnemyManager): }
-        // JOIN(EnemyManager): return nearest?.Get<EnemyAI>()?.enemyState == KNOCKDOWNGROUNDED;
-        return false; // JOIN(EnemyManager): drop this line
+        SceneObject? nearest = null;
+        var bound = GroundAttackDistance;
+        foreach (var enemy in EnemyManager.activeEnemies)
+        {
+            if (isFacingTarget(enemy) && Vector3.Distance(enemy.Position, Position) is var distance && distance < bound)
+            {
+                (nearest, bound) = (enemy, distance);
+            }
+        }
+        return nearest?.Get<EnemyAI>()?.enemyState == KNOCKDOWNGROUNDED;
     }
 
     /// <summary>A punch or kick in the air, or at someone on the floor. True when the input was one of those.</summary>

@@ -44,19 +44,19 @@ public sealed partial class PlayerCombat
     public void ForceGameOver()
     {
         SetPlayerControl(false);
-        // JOIN(EnemyManager): EnemyManager.PlayerHasDied();
+        EnemyManager.PlayerHasDied();
         Run(ReStartLevel());
     }
 
     private void LoseStage()
     {
-        // JOIN(EnemyManager): EnemyManager.PlayerHasDied();
+        EnemyManager.PlayerHasDied();
         DeRage(0);
-        // JOIN(EnemyHordeWaveSystem): if (EnemyHordeWaveSystem.currentHordeSystem.Live() is { } horde)
-        // JOIN(EnemyHordeWaveSystem): {
-        // JOIN(EnemyHordeWaveSystem):     horde.EndStage();
-        // JOIN(EnemyHordeWaveSystem):     return;
-        // JOIN(EnemyHordeWaveSystem): }
+        if (EnemyHordeWaveSystem.currentHordeSystem.Live() is { } horde)
+        {
+            horde.EndStage();
+            return;
+        }
         Run(ReStartLevel());
     }
 

@@ -62,7 +62,7 @@ public sealed partial class PlayerCombat
     {
         var damage = d.damage * (1 + d.damageModAdditive);
         damage += d.damage * PlayerProfile.missionDifficulty switch { 3 => 0.5f, 2 => 0.25f, _ => 0 };
-        // JOIN(EnemyHordeWaveSystem): damage *= EnemyHordeWaveSystem.currentHordeSystem.Live()?.GetPlayerDamageTakenMod() ?? 1;
+        damage *= EnemyHordeWaveSystem.currentHordeSystem.Live()?.GetPlayerDamageTakenMod() ?? 1;
         return damage;
     }
 

@@ -221,7 +221,7 @@ public sealed partial class PlayerMovement : Component
 
     private void OnSceneLoaded(string scene)
     {
-        // JOIN(EnemyManager): EnemyManager.getActiveEnemies();
+        EnemyManager.getActiveEnemies();
         if (scene == GameSession.FirstScene)
         {
             Owner.Destroy();

@@ -40,7 +40,7 @@ public class ResourceSystem : Component
             return;
         }
         var max = MaxHp * (PlayerProfile.missionDifficulty is 2 or 3 ? PlayerProfile.missionDifficulty : 1);
-        // JOIN(EnemyHordeWaveSystem): max *= EnemyHordeWaveSystem.currentHordeSystem.Live()?.GetEnemyHPMod() ?? 1;
+        max *= EnemyHordeWaveSystem.currentHordeSystem.Live()?.GetEnemyHPMod() ?? 1;
         ResizeHealth(max);
     }
 

@@ -71,10 +71,10 @@ public partial class EnemyAI
 
     private void CountDefeat()
     {
-        // JOIN(AchievementReporter): AchievementReporter.IncrementAchievementCounter(AchievementReporter.ACHIEVEMENTCOUNTERID.ENEMY_DEFEAT, 1);
+        AchievementReporter.IncrementAchievementCounter(AchievementReporter.ACHIEVEMENTCOUNTERID.ENEMY_DEFEAT, 1);
         if (isBoss)
         {
-            // JOIN(AchievementReporter): AchievementReporter.IncrementAchievementCounter(AchievementReporter.ACHIEVEMENTCOUNTERID.BOSS_DEFEAT, 1);
+            AchievementReporter.IncrementAchievementCounter(AchievementReporter.ACHIEVEMENTCOUNTERID.BOSS_DEFEAT, 1);
         }
     }
 }

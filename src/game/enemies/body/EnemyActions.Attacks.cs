@@ -102,7 +102,11 @@ public partial class EnemyActions
 
     public void CancelArmor() => armor = 0;
 
-    public void StopLastAttackFX() => AttackEffects.Stop(lastAttackParticleFX);
+    public void StopLastAttackFX()
+    {
+        AttackEffects.Stop(lastAttackParticleFX);
+        lastAttackParticleFX = null;
+    }
 
     public DamageObject? getLastAttack() => lastAttack;
 

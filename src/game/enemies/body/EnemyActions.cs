@@ -4,7 +4,7 @@ namespace Scuffle.Game.Enemies;
 /// The body that every enemy and boss shares: it attacks, walks, takes blows, falls and gets up, and decides nothing.
 /// This file holds its tuning and life cycle; <see cref="EnemyAI"/> and its subclasses do the thinking.
 /// </summary>
-public partial class EnemyActions : Component, IDamagable<DamageObject>
+public partial class EnemyActions : Component, IDamagable<DamageObject>, IChecked
 {
     private const int UntouchableLevel = 4;
     private const int GuardedLevel = 2;
@@ -158,6 +158,17 @@ public partial class EnemyActions : Component, IDamagable<DamageObject>
         {
             Owner.Position += model.LocalPosition * (int)currentDirection;
             model.LocalPosition = Vector3.Zero;
+        }
+    }
+
+    /// <summary>Every attack record of the enemy, its specials included, must name a trigger that its animator has.</summary>
+    public virtual void Check(Problems problems)
+    {
+        var specials = GetType().GetFields().Select(field => field.GetValue(this)).OfType<DamageObject>();
+        var graph = Owner.GetInChildren<Animator>(includeOff: true);
+        foreach (var attack in AttackList.SelectMany(chain => chain.Attacks).Concat(specials).Where(a => a.animTrigger != ""))
+        {
+            graph?.ExpectTrigger(attack.animTrigger, problems);
         }
     }
 

@@ -15,20 +15,4 @@ public static class Steps
 
     /// <summary>Runs seconds left on a cool-down towards zero by this frame's time.</summary>
     public static void CoolDown(ref float seconds) => seconds = MathF.Max(0, seconds - Clock.Delta);
-
-    public static void PlayAll(this IEnumerable<SpecialParticleFX> effects)
-    {
-        foreach (var effect in effects)
-        {
-            effect.Live()?.PlayEffect();
-        }
-    }
-
-    public static void StopAll(this IEnumerable<SpecialParticleFX> effects)
-    {
-        foreach (var effect in effects)
-        {
-            effect.Live()?.StopEffect();
-        }
-    }
 }

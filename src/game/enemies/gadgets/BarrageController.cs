@@ -40,10 +40,8 @@ public sealed class BarrageController : Component
 
     public void SetNumberOfSteps()
     {
-        for (var axis = 0; axis < 3; axis++)
-        {
-            numberOfSteps[axis] = GetStepNumber(maxPos[axis] - minPos[axis], marginStepSize[axis]);
-        }
+        var (size, step) = (maxPos - minPos, marginStepSize);
+        numberOfSteps = new(GetStepNumber(size.X, step.X), GetStepNumber(size.Y, step.Y), GetStepNumber(size.Z, step.Z));
     }
 
     public void StartBarrage() => Run(Barrage());

@@ -51,12 +51,12 @@ public sealed class GunLaserSight : Component
             return;
         }
 
-        var from = muzzle.Position;
+        var start = muzzle.Position;
         var side = Owner.Forward.Z > 0 ? 1 : -1;
-        var origin = from with { X = wielderAI.Position.X - 0.5f * side };
-        var end = CheckHit(origin, from + new Vector3(side * distance, 0, 0), out var hit);
+        var origin = start with { X = wielderAI.Position.X - 0.5f * side };
+        var end = CheckHit(origin, start + new Vector3(side * distance, 0, 0), out var hit);
         reticle.Show(hit ? reticleParticle : null, end + new Vector3(0, 0.1f, 1));
-        lineRend?.SetPoint(0, from);
+        lineRend?.SetPoint(0, start);
         lineRend?.SetPoint(1, end);
     }
 

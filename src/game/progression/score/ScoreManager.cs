@@ -37,7 +37,11 @@ public static partial class ScoreManager
     /// <summary>Returns the points added, rage share included; -1 in a horde, which counts waves instead.</summary>
     public static int AddScore(int value)
     {
-        // JOIN(EnemyHordeWaveSystem): if (EnemyHordeWaveSystem.currentHordeSystem.Exists()) { return -1; }
+        if (EnemyHordeWaveSystem.currentHordeSystem.Exists())
+        {
+            return -1;
+        }
+
         if (currentPCombat.Live() is { } fighter)
         {
             value += (int)(EnrageEffectCalculator.GetScoreBonus(fighter.enrageBurstStack) * value);

@@ -149,7 +149,11 @@ public sealed partial class EnemyHordeWaveSystem
         }
 
         // The screen comes first: showing it is what registers the display.
-        // JOIN(FinalScoreHordeDisplay): if (World.FindComponent<UIManager>() is { } ui) { ui.ShowMenu("HordeLevelComplete"); FinalScoreHordeDisplay.CallFinalDisplay(); }
+        if (World.FindComponent<UIManager>() is { } ui)
+        {
+            ui.ShowMenu("HordeLevelComplete");
+            // JOIN(FinalScoreHordeDisplay): FinalScoreHordeDisplay.CallFinalDisplay();
+        }
     }
 
     /// <summary>Markers that one wave may use; at least two.</summary>

@@ -10,7 +10,7 @@ public sealed class LoadStage : Component
 
     public void GoToScene([NamesScene] string sceneName)
     {
-        // JOIN(LoadingImage): LoadingImage.GetStageSprite(sceneName);
+        LoadingImage.GetStageSprite(sceneName);
         QuillSceneManager.Instatiate(sceneName);
     }
 

@@ -33,7 +33,7 @@ public sealed class QuillSceneManager : Component
     {
         load = SceneLoader.LoadInBackground(LoadingScene);
         yield return Wait.Until(() => load.IsDone);
-        // JOIN(PlayerProfile): PlayerProfile.SaveGame();
+        PlayerProfile.SaveGame();
         yield return Wait.Frame;
         load = SceneLoader.LoadInBackground(scene);
     }

@@ -19,8 +19,12 @@ public sealed class KillBox : Component
 
     private static IEnumerable<Wait> Restart()
     {
-        // JOIN(UIManager): if (World.FindComponent<UIManager>() is { } ui) { ui.UI_fader.Fade(UIFader.FADE.FadeOut, FadeSeconds, 0); yield return Wait.Seconds(FadeSeconds); }
+        if (World.FindComponent<UIManager>() is { } ui)
+        {
+            ui.UI_fader?.Fade(UIFader.FADE.FadeOut, FadeSeconds, 0);
+            yield return Wait.Seconds(FadeSeconds);
+        }
+
         SceneLoader.Load(SceneLoader.CurrentName);
-        yield break;
     }
 }

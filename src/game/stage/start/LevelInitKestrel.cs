@@ -39,7 +39,7 @@ public sealed class LevelInitKestrel : Component
         audioplayer = CreateIfMissing<AudioPlayer>(createAudioPlayer, "AudioPlayerKestrel");
         CreateIfMissing<InputHub>(createInputManager, "InputManager");
         SetUpInterface();
-        // JOIN(CameraFollow): CreateIfMissing<CameraFollow>(createGameCamera, "GameCamera");
+        CreateIfMissing<CameraFollow>(createGameCamera, "GameCamera");
         if (playMusic && createAudioPlayer)
         {
             CallLater(nameof(PlayMusic), MusicDelay);

@@ -99,8 +99,11 @@ public sealed partial class EnemyWaveSystem
 
     private IEnumerable<Wait> FadeOut()
     {
-        // JOIN(UIManager): if (!UseCameraRoomTriggers && World.FindComponent<UIManager>() is { } ui) { ui.UI_fader.Fade(UIFader.FADE.FadeOut, FadeSeconds, 0); yield return Wait.Seconds(FadeSeconds); }
-        yield break;
+        if (!UseCameraRoomTriggers && World.FindComponent<UIManager>() is { } ui)
+        {
+            ui.UI_fader?.Fade(UIFader.FADE.FadeOut, FadeSeconds, 0);
+            yield return Wait.Seconds(FadeSeconds);
+        }
     }
 
     private IEnumerable<Wait> MoveOn()
@@ -129,6 +132,10 @@ public sealed partial class EnemyWaveSystem
     /// <summary>The screen comes first: showing it is what registers the display.</summary>
     private static void ShowResults()
     {
-        // JOIN(UIManager): if (World.FindComponent<UIManager>() is { } ui) { ui.ShowMenu("LevelComplete"); ScoreManager.CallFinalDisplay(); }
+        if (World.FindComponent<UIManager>() is { } ui)
+        {
+            ui.ShowMenu("LevelComplete");
+            ScoreManager.CallFinalDisplay();
+        }
     }
 }
