@@ -15,7 +15,7 @@ public sealed class ScreenTransition : Component
     public SceneObject? curtain;
 
     /// <summary>Canvas units between the covering curtain and one that is out of sight.</summary>
-    public float travel = 2600;
+    public float travel = 2000;
 
     private Routine? running;
     private bool entering;
