@@ -13,13 +13,13 @@ public sealed partial class ClipSubject(ShotRequest request, Match target) : Sub
     private Animator animator = null!;
     private Rig rig = null!;
 
-    public override Vector2 Size => new(220, 240);
+    public override Vector2 Size => new(245, 240);
 
     public override int FrameCount => clips.Count * PerClip;
 
     public override int? Columns => PerClip;
 
-    private int PerClip => Request.Frames ?? 9;
+    private int PerClip => Request.Frames ?? 8;
 
     public static ClipSubject? For(ShotRequest request) =>
         Syntax().Match(request.Target) is { Success: true } target ? new ClipSubject(request, target) : null;
@@ -55,15 +55,15 @@ public sealed partial class ClipSubject(ShotRequest request, Match target) : Sub
         animator.Advance(0);
 
         var scale = rig.Owner.WorldScale.Y;
-        var middle = new Vector3(rig.Owner.Forward.X * 0.25f, 1.15f, 0) * scale;
-        middle.Y = MathF.Max(middle.Y, rig.PositionOf("ORG-hips").Y);
+        var hips = rig.PositionOf("ORG-hips");
+        var middle = new Vector3(hips.X + rig.Owner.Forward.X * 0.15f * scale, MathF.Max(1.1f * scale, hips.Y), 0);
         Film(new Framing { target = middle, yaw = 0, pitch = 14, height = 2.8f * scale }, 0, []);
 
-        var isBlow = clip.Cues.Any(cue => IsBlow(cue) && MathF.Abs(cue.Time / clip.speed - moment) < 0.005f);
-        return FormattableString.Invariant($"{(frame % PerClip == 0 ? clip.Name : $"{moment:0.00}")}{(isBlow ? " HIT" : "")}");
+        return FormattableString.Invariant($"{(frame % PerClip == 0 ? clip.Name : $"{moment:0.00}")}{(IsBlow(clip, moment) ? " HIT" : "")}");
     }
 
-    private static bool IsBlow(Cue cue) => cue.Method is "Check4Hit" or "Check4HitUntil" or "Grab";
+    private static bool IsBlow(Clip clip, float moment) => clip.Cues.Any(cue =>
+        cue.Method is "Check4Hit" or "Check4HitUntil" or "Grab" && MathF.Abs(cue.Time / clip.speed - moment) < 0.005f);
 
     private static List<Clip> ClipsCalled(string name) =>
         name.EndsWith('*') && Content.All<Clip>(name[..^1]) is { Count: > 0 } found ? found : [Content.Load<Clip>(name)];
@@ -83,7 +83,8 @@ public sealed partial class ClipSubject(ShotRequest request, Match target) : Sub
 
         while (moments.Count > Math.Max(2, PerClip))
         {
-            moments.RemoveAt(Enumerable.Range(1, moments.Count - 2).MinBy(i => moments[i + 1] - moments[i - 1]));
+            var inner = Enumerable.Range(1, moments.Count - 2);
+            moments.RemoveAt(inner.MinBy(i => (IsBlow(clip, moments[i]), moments[i + 1] - moments[i - 1])));
         }
 
         return moments;

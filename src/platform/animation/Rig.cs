@@ -19,6 +19,9 @@ public sealed class Rig : Component, IPose
     [NotCopied]
     private Matrix4x4[]? skin;
 
+    [NotCopied]
+    private Dangler?[]? danglers;
+
     private Animator? animator;
     private int childrenSeen;
     private bool isSolved;
@@ -44,10 +47,13 @@ public sealed class Rig : Component, IPose
     {
         var solved = Solved();
         skin ??= new Matrix4x4[skeleton.Count];
+        danglers ??= [.. skeleton.Bones.Select(bone => bone.dangles ? new Dangler(bone) : null)];
         for (var i = 0; i < skin.Length; i++)
         {
-            skin[i] = Matrix4x4.CreateFromQuaternion(solved.Rotations[i]);
-            skin[i].Translation = solved.Positions[i] - Vector3.Transform(skeleton.bones[i].at, solved.Rotations[i]);
+            var (joint, rotation) = (solved.Positions[i], solved.Rotations[i]);
+            rotation = danglers[i]?.Swing(joint, rotation, Owner.DrawMatrix, Owner.Rotation) ?? rotation;
+            skin[i] = Matrix4x4.CreateFromQuaternion(rotation);
+            skin[i].Translation = joint - rotation.Rotate(skeleton.bones[i].at);
         }
 
         return skin;

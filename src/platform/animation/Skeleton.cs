@@ -15,6 +15,9 @@ public sealed class Skeleton : Asset
         /// <summary>The far end: its first child's joint, unless content gives one.</summary>
         public Vector3 tip;
 
+        /// <summary>No pose moves it: it swings after its parent by itself.</summary>
+        public bool dangles;
+
         /// <summary>-1 for the root.</summary>
         public int ParentIndex { get; internal set; }
 
@@ -24,6 +27,7 @@ public sealed class Skeleton : Asset
             parent = parent.Replace(".R", ".L"),
             at = at with { X = -at.X },
             tip = tip with { X = -tip.X },
+            dangles = dangles,
         };
     }
 

@@ -2,7 +2,7 @@ namespace Scuffle.Platform.Animation;
 
 /// <summary>A stretch of animation: key poses of a body, tracks that move other objects' values, and cues along the way.</summary>
 [AssetFolder("clips")]
-public sealed class Clip : Asset
+public sealed partial class Clip : Asset
 {
     /// <summary>Seconds to poses.</summary>
     public MapNode? keys;
@@ -12,6 +12,9 @@ public sealed class Clip : Asset
 
     /// <summary>Seconds to cues, for those that fall on no key.</summary>
     public MapNode? events;
+
+    /// <summary>Plays beneath this clip in place of the stance, and lends it its length, loop and pace.</summary>
+    public Clip? over;
 
     /// <summary>Seconds; unset, the time of the last key or cue.</summary>
     public float length;
@@ -49,24 +52,13 @@ public sealed class Clip : Asset
 
     internal Track[] Tracks { get; private set; } = [];
 
-    /// <summary>Adds a share of the pose at <paramref name="phase"/> (0..1) to <paramref name="sum"/>.</summary>
-    internal void AddTo(ref Controls sum, in Controls stance, float phase, float share)
-    {
-        if (timeline == null)
-        {
-            Pose.Stance.AddTo(ref sum, stance, share);
-            return;
-        }
-
-        var mix = timeline.At(phase * length);
-        poses[mix.Before].AddTo(ref sum, stance, mix.Shares.X * share);
-        poses[mix.From].AddTo(ref sum, stance, mix.Shares.Y * share);
-        poses[mix.To].AddTo(ref sum, stance, mix.Shares.Z * share);
-        poses[mix.After].AddTo(ref sum, stance, mix.Shares.W * share);
-    }
-
     protected internal override void OnLoaded()
     {
+        if (over != null)
+        {
+            (length, loop, pace) = (over.length, over.loop, over.pace);
+        }
+
         var body = ReadKeys();
         foreach (var (time, value) in events ?? Enumerable.Empty<Entry>())
         {

@@ -71,6 +71,8 @@ public sealed class Pose : Asset, IContentValue<Pose>
         }
     }
 
+    internal Vector3 Vector(int control, in Controls stance) => own.Vector(control) + kept.Vector(control) * stance.Vector(control);
+
     internal Pose Mirrored()
     {
         var mirrored = new Pose { own = own, kept = kept };
@@ -79,10 +81,11 @@ public sealed class Pose : Asset, IContentValue<Pose>
         return mirrored;
     }
 
-    private static Pose? StartingPoint(Node? name, Pose? before) => name?.Text switch
+    private static Pose? StartingPoint(Node? name, Pose? before) => name switch
     {
-        null or "hold" => before,
-        "stance" => null,
+        ListNode layers => layers.Select(layer => layer.As<Pose>()).Aggregate(Stance, (under, over) => over.LaidOver(under)),
+        null or { Text: "hold" } => before,
+        { Text: "stance" } => null,
         _ => name.As<Pose>(),
     };
 
@@ -108,6 +111,18 @@ public sealed class Pose : Asset, IContentValue<Pose>
         }
 
         return handles;
+    }
+
+    private Pose LaidOver(Pose under)
+    {
+        var both = new Pose();
+        AddTo(ref both.own, under.own, 1);
+        for (var i = 0; i < Controls.Count; i++)
+        {
+            both.kept[i] = kept[i] * under.kept[i];
+        }
+
+        return both;
     }
 
     // After a somersault the next pose carries on from 360 degrees, instead of winding back to 0.

@@ -7,7 +7,7 @@ public sealed partial class Poser
 
     private readonly IReadOnlyList<Skeleton.Bone> bones;
     private readonly Vector3[] offsets;
-    private readonly int[] parents;
+    private readonly int[] parents, loose;
     private readonly int hips, spine, chest, neck, head;
     private readonly Side left, right;
 
@@ -15,6 +15,7 @@ public sealed partial class Poser
     {
         bones = skeleton.Bones;
         parents = [.. bones.Select(bone => bone.ParentIndex)];
+        loose = [.. Enumerable.Range(0, bones.Count).Where(bone => bones[bone].dangles)];
         offsets = [.. bones.Select(bone => bone.ParentIndex < 0 ? bone.at : bone.at - bones[bone.ParentIndex].at)];
         Positions = [.. bones.Select(bone => bone.at)];
         Rotations = [.. bones.Select(_ => Quaternion.Identity)];
@@ -35,6 +36,11 @@ public sealed partial class Poser
         PoseLegs(controls);
         PoseTrunk(controls);
         PoseArms(controls);
+        foreach (var bone in loose)
+        {
+            Place(bone, Rotations[parents[bone]]);
+        }
+
         Carry(controls.Vector(Controls.Spin), controls.Vector(Controls.Move));
     }
 
