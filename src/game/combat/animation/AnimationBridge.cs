@@ -35,7 +35,7 @@ public abstract class AnimationBridge : Component
 
     public void SetDirection(DIRECTION dir) => currentDirection = dir;
 
-    public void PlaySFX(string sfxName) => GlobalAudioPlayer.PlaySFXAtPosition(sfxName, Position + Vector3.UnitY);
+    public void PlaySFX([NamesSound] string sfxName) => GlobalAudioPlayer.PlaySFXAtPosition(sfxName, Position + Vector3.UnitY);
 
     public void StopSFX(string sfxName) => GlobalAudioPlayer.StopSFX(sfxName);
 
@@ -98,14 +98,6 @@ public abstract class AnimationBridge : Component
 
     protected SceneObject? Spawn(SceneObject? effect, float height) =>
         effect.Live()?.Copy(Position + Vector3.UnitY * height, Quaternion.Identity);
-
-    protected void Flash(Colour colour)
-    {
-        foreach (var visual in renders)
-        {
-            visual.Flash(colour);
-        }
-    }
 
     /// <summary>Passes <paramref name="part"/> through, saying so in the log when the unit has none.</summary>
     protected T? Expect<T>(T? part, string what) where T : Component

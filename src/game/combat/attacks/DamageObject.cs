@@ -33,7 +33,7 @@ public sealed class DamageObject
     public float cooldownRecovery;
 
     // Feedback.
-    public string hitSFX = "";
+    [NamesSound] public string hitSFX = "";
     public List<SceneObject> particleEffects = [];
     /// <summary>Floors the target, once its stability is spent.</summary>
     public bool knockDown;

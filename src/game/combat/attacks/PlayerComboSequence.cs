@@ -14,6 +14,16 @@ public sealed class PlayerComboSequence
     public static PlayerComboSequence? FindRoot(PlayerComboSequence[] roots, INPUTACTION action) =>
         Array.Find(roots, root => root.input == action);
 
+    /// <summary>Reports every element of a tree that names none of <paramref name="attacks"/>.</summary>
+    public static void Check(PlayerComboSequence[] tree, IEnumerable<DamageObject> attacks, Problems problems)
+    {
+        foreach (var element in tree)
+        {
+            problems.Expect("attack", element.attackName, attacks.Select(attack => attack.name));
+            Check(element.sequence, attacks, problems);
+        }
+    }
+
     /// <summary>Index of the most delayed follow-up that <paramref name="action"/> has waited for, or -1.</summary>
     public int ChooseFollowUp(INPUTACTION action, float waited)
     {

@@ -3,7 +3,7 @@ namespace Scuffle.Game.Combat;
 /// <summary>A sound that an effect plays so many seconds after it starts.</summary>
 public sealed class SpecialParticleFXAudio
 {
-    public string audioName = "";
+    [NamesSound] public string audioName = "";
     public float delay;
 }
 

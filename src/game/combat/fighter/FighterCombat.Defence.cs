@@ -18,9 +18,9 @@ public abstract partial class FighterCombat
     public float hitThreshold = 0.2f;
     public float hitKnockBackForce = 1.5f;
 
-    public string knockdownVoiceSFX = "";
-    public string hitVoiceSFX = "";
-    public string defenceHitSFX = "";
+    [NamesSound] public string knockdownVoiceSFX = "";
+    [NamesSound] public string hitVoiceSFX = "";
+    [NamesSound] public string defenceHitSFX = "";
 
     protected float LastHitTime;
 
@@ -147,7 +147,9 @@ public abstract partial class FighterCombat
 
     private void PollDefence()
     {
-        if (!isDead && isGrounded && DefendStates.Contains(State))
+        // With no guard to raise or to lower, a walk must not be knocked back to idle on every frame.
+        var inPlay = InputManager.defendKeyDown || animator.GetAnimatorBool("Defend");
+        if (inPlay && !isDead && isGrounded && DefendStates.Contains(State))
         {
             Defend(InputManager.defendKeyDown);
         }

@@ -6,7 +6,7 @@ public abstract partial class FighterCombat
     private const float ReviveDelay = 3;
     private const float BlinkDelay = 1.2f;
 
-    public string DeathVoiceSFX = "";
+    [NamesSound] public string DeathVoiceSFX = "";
 
     private Routine? flickerCR;
 

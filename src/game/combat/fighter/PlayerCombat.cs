@@ -142,9 +142,14 @@ public sealed partial class PlayerCombat : FighterCombat
 
     private void MovementInputEvent(Vector2 inputVector)
     {
-        if (playerControl && !pm.lockedMovement)
+        if (!playerControl || pm.lockedMovement)
         {
-            FaceInput(inputVector);
+            return;
+        }
+        FaceInput(inputVector);
+        if (State == DEFEND && canTurnWhileDefending)
+        {
+            TurnToDir(currentDirection);
         }
     }
 

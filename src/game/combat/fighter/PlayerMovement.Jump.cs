@@ -13,8 +13,8 @@ public sealed partial class PlayerMovement
     public float AirAcceleration = 3;
     public float AirMaxSpeed = 3;
     public float landRecoveryTime = 0.1f;
-    public string jumpUpVoice = "";
-    public string jumpLandVoice = "";
+    [NamesSound] public string jumpUpVoice = "";
+    [NamesSound] public string jumpLandVoice = "";
     public List<UNITSTATE> JumpableStates = [IDLE, WALK, RUN];
 
     private Routine? jumpCR;

@@ -10,7 +10,7 @@ public sealed class HealItem : Pickup
     public Type type;
     public float RestoreHP = 1;
     public float RestoreRage;
-    public string pickupSFX = "";
+    [NamesSound] public string pickupSFX = "";
 
     protected override void Watch(SceneObject player)
     {

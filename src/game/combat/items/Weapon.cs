@@ -12,7 +12,7 @@ public sealed class WeaponDamageObject
     public DEGENERATETYPE degenerateType;
     public float durabilityLoss = 1;
     /// <summary>Replaces the hit sound of the record, until the weapon is about to break.</summary>
-    public string hitSFX = "";
+    [NamesSound] public string hitSFX = "";
     public DamageObject damageObject = new();
 }
 
@@ -40,8 +40,8 @@ public sealed class Weapon
     /// <summary>The effects that follow the fighter while she carries the weapon.</summary>
     public SceneObject? effectsSet;
     public SpecialParticleFX? weaponBreakFX;
-    public string useSound = "";
-    public string breakSound = "";
+    [NamesSound] public string useSound = "";
+    [NamesSound] public string breakSound = "";
 
     public WeaponDamageObject[] weaponDamageObject = [];
     public PlayerComboSequence[] ComboSequenceList = [];

@@ -1,10 +1,10 @@
 namespace Scuffle.Kestrel;
 
 /// <summary>A weapon lying in the stage. It tells the fighter when it is in reach, and a punch then picks it up.</summary>
-public sealed class WeaponDrop : Pickup
+public sealed class WeaponDrop : Pickup, IChecked
 {
     public Weapon weapon = new();
-    public string SFX = "";
+    [NamesSound] public string SFX = "";
     public SceneEvent onPickupEvents = new();
 
     private SceneObject? playerinRange;
@@ -34,6 +34,9 @@ public sealed class WeaponDrop : Pickup
             player.Send(nameof(FighterCombat.ItemOutOfRange), Owner);
         }
     }
+
+    public void Check(Problems problems) =>
+        PlayerComboSequence.Check(weapon.ComboSequenceList, weapon.weaponDamageObject.Select(entry => entry.damageObject), problems);
 
     public void OnPickup(SceneObject player)
     {

@@ -3,7 +3,7 @@ namespace Scuffle.Game.Combat;
 /// <summary>Plays one of its sounds where it stands, when a clip or a scene event asks.</summary>
 public sealed class SfxOnCall : Component
 {
-    public List<string> audios = [];
+    [NamesSound] public List<string> audios = [];
 
     public void PlaySound() => PlaySound(audios.Count > 0 ? Dice.Range(0, audios.Count) : -1);
 
@@ -19,7 +19,7 @@ public sealed class SfxOnCall : Component
 /// <summary>Plays a sound that moves with its object, as soon as the object appears.</summary>
 public sealed class PlaySFXOnStart : Component
 {
-    public string sfx = "";
+    [NamesSound] public string sfx = "";
 
     protected override void OnStart() => GlobalAudioPlayer.PlaySFXAtPosition(sfx, Position, Owner);
 }

@@ -7,7 +7,7 @@ public sealed class HandPointer : Component
     /// <summary>Pulses per second.</summary>
     public float speed = 0.8f;
     public float delayBeforeStart = 1;
-    public string sfx = "";
+    [NamesSound] public string sfx = "";
     /// <summary>The opacity over one pulse.</summary>
     public Curve alphaCurve = null!;
     public bool HandActive;

@@ -12,8 +12,8 @@ public sealed class LevelInitKestrel : Component
     public bool startTimerOnAwake;
     public float startTimerDelay;
     /// <summary>The scene that a restart loads; empty goes back to the selection.</summary>
-    public string levelStartScene = "";
-    public string LevelMusic = "Music";
+    [NamesScene] public string levelStartScene = "";
+    [NamesSound] public string LevelMusic = "Music";
     public string showMenuAtStart = "";
     public bool playMusic = true;
 

@@ -1,0 +1,95 @@
+namespace Scuffle.Tests.Combat;
+
+public sealed class ItemTests : FighterTest
+{
+    private static float Stance => Red.Owner.GetInChildren<Animator>()!.GetFloat("WeaponStance");
+
+    private static Kestrel.Weapon StartArmed(string item)
+    {
+        Start($"/Drop: {{ extends: items/{item}, at: [-0.5, 0, 0] }}");
+        Press(Key.Z, 0.4f);
+        return Red.GetCurrentWeapon()!;
+    }
+
+    private static Kestrel.Weapon StartBreakingABottle()
+    {
+        var bottle = StartArmed("bottle");
+        AddWall();
+        bottle.SetToBreak();
+        Press(Key.Z);
+        PlayUntil(() => Clock.Scale < 1);
+        return bottle;
+    }
+
+    [Theory]
+    [InlineData("bat", 1)]
+    [InlineData("machete", 2)]
+    [InlineData("sledgehammer", 3)]
+    [InlineData("boathook", 4)]
+    [InlineData("bottle", 2)]
+    public void A_weapon_is_picked_up_chains_and_wears_until_it_breaks(string item, float stance)
+    {
+        var weapon = StartArmed(item);
+        Assert.Equal(stance, Stance);
+        var target = AddWall();
+        PlayUntil(() =>
+        {
+            Keyboard.Tap(Key.Z);
+            return weapon.broken;
+        });
+        Assert.StartsWith("First Second Last", target.Names);
+        Assert.Equal([weapon.breakSound], target.Taken.Select(attack => attack.hitSFX).Where(sound => sound == weapon.breakSound));
+        Assert.Equal((null, 0, 1), (Red.GetCurrentWeapon(), Stance, Clock.Scale));
+    }
+
+    [Fact]
+    public void A_miss_costs_nothing_running_sheathes_it_and_holding_the_key_throws_it_away()
+    {
+        var bat = StartArmed("bat");
+        Press(Key.Z, 0.6f);
+        Assert.Equal(bat.weaponMaxDurability, bat.GetCurrentDurability());
+        Hold(0.2f, Key.Left, Key.LeftShift);
+        Assert.Equal((0, "ORG-chest"), (Stance, bat.WeaponPrefab!.Parent!.Name));
+        Hold(0.3f, Key.E);
+        Play(0.1f);
+        Assert.Equal((1, false), (Stance, bat.broken));
+        Hold(0.6f, Key.E);
+        Assert.True(bat.broken && !bat.WeaponPrefab.Exists());
+    }
+
+    [Fact]
+    public void The_break_slows_the_game_for_a_real_second_and_cannot_be_thrown_away()
+    {
+        var bottle = StartBreakingABottle();
+        Red.ForceDestroyWeapon(0);
+        Play(0.95f);
+        Assert.Equal((0.2f, false), (Clock.Scale, bottle.broken));
+        Play(0.1f);
+        Assert.Equal((1, true), (Clock.Scale, bottle.broken));
+    }
+
+    [Fact]
+    public void The_end_of_the_break_does_not_lift_a_pause()
+    {
+        StartBreakingABottle();
+        Clock.Scale = 0;
+        Play(1.5f);
+        Assert.Equal(0, Clock.Scale);
+    }
+
+    [Theory]
+    [InlineData("health", 30, 0, 70, 0, 0)]
+    [InlineData("health", 100, 0, 100, 0, 500)]
+    [InlineData("rage", 100, 0, 100, 40, 0)]
+    [InlineData("rage", 30, 120, 30, 120, 500)]
+    public void A_pick_up_restores_or_else_pays_even_if_she_arrives_late(string item, float health, float gauge, float healed, float charged, int score)
+    {
+        Start($"/Spawn: {{ PlayerSpawnPoint: {{ deactivatePlayerOnStart: true }} }}\n/Item: {{ extends: items/{item}, at: [-2, 0, 0] }}");
+        The<PlayerSpawnPoint>().PlayerActivate(true);
+        Pools.SetHealth(health);
+        Pools.SetSpecial(gauge);
+        Hold(1, Key.Right);
+        Assert.Equal((healed, charged, score), (Pools.CurrentHp, Pools.CurrentSpecial, ScoreManager.score));
+        Assert.Null(World.Find("Item"));
+    }
+}
