@@ -1,0 +1,107 @@
+namespace Scuffle.Tools;
+
+/// <summary>Looks at the screen, and tells the bot what was there a human reaction time ago.</summary>
+public sealed class Eyes
+{
+    /// <summary>A look is taken every third frame, so four looks back is 0.2 s.</summary>
+    private const int FramesPerLook = 3;
+    private const int LooksBehind = 4;
+    private const float BlastRadius = 1.2f;
+
+    private readonly Glance[] looks = [.. Enumerable.Range(0, LooksBehind + 1).Select(_ => new Glance())];
+    private readonly List<Component> everything = [];
+    private int newest;
+
+    public Glance Seen => looks[(newest + 1) % looks.Length];
+
+    public void Look(PlayerCombat fighter)
+    {
+        if (Clock.Frame % FramesPerLook != 0)
+        {
+            return;
+        }
+
+        newest = (newest + 1) % looks.Length;
+        var glance = looks[newest];
+        glance.Clear();
+        glance.IsWarnedToJump = fighter.IsWarnedToJump;
+        World.FindComponents(everything);
+        foreach (var thing in everything)
+        {
+            Notice(thing, glance, fighter.Position);
+        }
+    }
+
+    private static bool IsInView(Component thing) => Camera.Main?.WorldToViewport(thing.Position).X is > -0.02f and < 1.02f;
+
+    private static void Notice(Component thing, Glance glance, Vector3 fighter)
+    {
+        switch (thing)
+        {
+            case HandPointer { HandActive: true } hand:
+                glance.Beckoning = (int)(hand.Owner.Name == "HandPointerLeft" ? DIRECTION.Left : DIRECTION.Right);
+                break;
+            case EnemyActions { isDead: false } enemy when !IsInView(enemy):
+                glance.Beckoning = glance.Beckoning != 0 ? glance.Beckoning : Math.Sign(enemy.Position.X - fighter.X);
+                break;
+            case EnemyActions { isDead: false } enemy:
+                NoticeEnemy(enemy, glance);
+                break;
+            case BreakableObject { healthPoints: > 0f } prop when IsInView(prop) && prop.Get<Collider>() is { Enabled: true } shape:
+                var mark = new Mark(prop.Owner, Patch.Flat(shape.Bounds.Centre), shape.Bounds.HalfSize.X);
+                (prop.onHpDepleted.BoundCount > 0 ? glance.WeakPoints : glance.Props).Add(mark);
+                break;
+            case HealItem item when IsInView(item):
+                glance.Food.Add(Patch.Flat(item.Position));
+                break;
+            case Kestrel.WeaponDrop drop when IsInView(drop):
+                glance.Weapons.Add(Patch.Flat(drop.Position));
+                break;
+            case TerrainDamage { Enabled: true } ground when ground.targetLayers.Contains("Player"):
+                glance.MarkedGround.Add(new Patch(Patch.Flat(ground.Position), Patch.Flat(HitBox.HalfExtents(ground.areaDamage))));
+                break;
+            case AoeFiller filler:
+                glance.MarkedGround.Add(AreaOf(filler));
+                break;
+            case ProjectileLobbedBehavior { launched: true, destroying: false } lob:
+                glance.MarkedGround.Add(new Patch(Patch.Flat(lob.targetPosition), new Vector2(BlastRadius)));
+                break;
+            case ProjectileBehavior { destroying: false, movement.Y: < 0f } shell:
+                var landing = shell.Position + shell.movement * (shell.Position.Y / -shell.movement.Y);
+                glance.MarkedGround.Add(new Patch(Patch.Flat(landing), new Vector2(BlastRadius)));
+                break;
+        }
+    }
+
+    private static void NoticeEnemy(EnemyActions enemy, Glance glance)
+    {
+        var at = Patch.Flat(enemy.Position);
+        var isDown = enemy.enemyState is UNITSTATE.KNOCKDOWN or UNITSTATE.KNOCKDOWNGROUNDED or UNITSTATE.GROUNDHIT or UNITSTATE.STANDUP;
+        var isUntouchable = enemy.invulnerabilityLevel > 1 || enemy.invulnerableToBeingHit;
+        glance.Enemies.Add(new Mark(enemy.Owner, at, enemy.capsule.Bounds.HalfSize.X, isDown, isUntouchable, enemy.isBoss));
+
+        var facing = (int)enemy.currentDirection;
+        var flinches = !isUntouchable && enemy.armor <= 0f && !enemy.infiniteArmor;
+        if (enemy.Get<GunLaserSight>() is { laserOn: true })
+        {
+            glance.Threats.Add(new Threat(enemy.Owner, at, new Patch(at + new Vector2(6f * facing, 0f), new Vector2(6f, 0.4f)), false, flinches));
+        }
+        else if (enemy is { enemyState: UNITSTATE.ATTACK, lastAttack: { } attack } && enemy.animator.animator.NormalisedTime < 0.7f)
+        {
+            var rush = attack.lunge ? MathF.Max(0f, attack.lungePower * attack.lungeDuration) / 2f : 0f;
+            var centre = Patch.Flat(HitBox.Centre(attack, enemy.Position, enemy.currentDirection)) + new Vector2(rush * facing, 0f);
+            var reach = new Patch(centre, Patch.Flat(HitBox.HalfExtents(attack)) + new Vector2(rush, 0f));
+            glance.Threats.Add(new Threat(enemy.Owner, at, reach, !attack.DefenceOverride && !attack.grab, flinches));
+        }
+    }
+
+    // A fill is a shape one metre across, so the scale it ends at is its size on the floor.
+    private static Patch AreaOf(AoeFiller filler)
+    {
+        var fill = filler.fillSprite;
+        var full = Matrix4x4.CreateScale(filler.endScale) * Matrix4x4.CreateFromQuaternion(fill.LocalRotation)
+            * Matrix4x4.CreateTranslation(fill.LocalPosition) * fill.Parent!.WorldMatrix;
+        var area = Bounds.Around(Vector3.Zero, new Vector3(0.5f)).Transformed(full);
+        return new Patch(Patch.Flat(area.Centre), Patch.Flat(area.HalfSize));
+    }
+}
