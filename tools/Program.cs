@@ -4,6 +4,9 @@ using Scuffle.Tools;
 var commands = new RootCommand("Scuffle's development tools. Besides these, ./dev has 'build' and 'test [filter]'.")
 {
     CheckCommand.Create(),
+    PlayCommand.Create(),
+    MonkeyCommand.Create(),
+    BenchCommand.Create(),
     SoundCommand.Create(),
     ShotCommand.Create(),
 };

@@ -13,7 +13,7 @@ public abstract class Outing
 {
     public static IEnumerable<string> Names => Content.SceneNames.Concat(StageOuting.Stages.Keys);
 
-    protected static bool ResultsAreShown => ScoreManager.currentFinalScoreDisplay.Exists();
+    protected static bool ResultsAreShown => IsShown("LevelComplete");
 
     protected static bool GameIsOver => IsShown("GameOver");
 
@@ -81,7 +81,7 @@ public sealed class StageOuting(MissionData stage) : Outing
 /// <summary>A fight on the proving ground against enemies named by their prefabs: "thug,thug,brute".</summary>
 public sealed class BoutOuting(List<SceneObject> templates) : Outing
 {
-    private const string Ground = "ProvingGround";
+    public const string Ground = "ProvingGround";
 
     private readonly List<EnemyActions> enemies = [];
 
@@ -91,11 +91,17 @@ public sealed class BoutOuting(List<SceneObject> templates) : Outing
     public override void Begin(GameSession session, PlayOptions options)
     {
         Enter(session, Ground, options.Difficulty);
+        LetIn();
+    }
+
+    /// <summary>Puts the enemies on the ground, which must be the running scene.</summary>
+    public void LetIn()
+    {
         World.Tick();
         foreach (var (i, template) in templates.Index())
         {
             var side = i % 3 == 2 ? 1f : -1f;
-            var place = new Vector3(side * (3f + i % 7 * 0.3f), 0f, i * 1.7f % 4f - 2f);
+            var place = Bot.Fighter!.Position + new Vector3(side * (3f + i % 7 * 0.3f), 0f, i * 1.7f % 4f - 2f);
             enemies.Add(template.Copy(place, template.Rotation).Require<EnemyActions>());
         }
 

@@ -6,9 +6,9 @@ namespace Scuffle.Tools;
 /// <summary>./dev play: the bot plays without a window.</summary>
 public static class PlayCommand
 {
-    public static readonly Option<bool> Assist = new("--assist") { Description = "Refill the fighter's health." };
-    public static readonly Option<bool> Idle = new("--idle") { Description = "Walk into the first fight, then press nothing." };
-    public static readonly Option<int> Difficulty =
+    private static readonly Option<bool> Assist = new("--assist") { Description = "Refill the fighter's health." };
+    private static readonly Option<bool> Idle = new("--idle") { Description = "Walk into the first fight, then press nothing." };
+    private static readonly Option<int> Difficulty =
         new Option<int>("--difficulty") { Description = "1 to 3.", DefaultValueFactory = _ => 1 }.AcceptOnlyFromAmong("1", "2", "3");
 
     private static readonly Argument<string> Target = new("target")
@@ -23,14 +23,14 @@ public static class PlayCommand
     {
         var command = ToolRun.NewCommand("play", "Lets the bot play, through the player's own keys and pointer.");
         command.Add(Target);
-        foreach (var option in (Option[])[Assist, Idle, Difficulty, Seeds, Trace])
-        {
-            command.Add(option);
-        }
-
+        command.Add(Seeds);
+        command.Add(Trace);
+        AddOptionsTo(command);
         command.SetAction(given => Enumerable.Range(given.GetValue(ToolRun.Seed), Math.Max(1, given.GetValue(Seeds))).Max(seed => Play(given, seed)));
         return command;
     }
+
+    public static void AddOptionsTo(Command command) => Array.ForEach<Option>([Assist, Idle, Difficulty], command.Add);
 
     public static PlayOptions ReadOptions(ParseResult given) =>
         new(given.GetValue(ToolRun.Seed), given.GetValue(Difficulty), given.GetValue(Assist), given.GetValue(Idle));

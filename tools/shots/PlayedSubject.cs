@@ -9,7 +9,7 @@ public sealed class PlayedSubject(ShotRequest request, Outing outing) : Subject(
 
     public static PlayedSubject? For(ShotRequest request) => Outing.Find(request.Target) is { } outing ? new PlayedSubject(request, outing) : null;
 
-    public override void SetUp() => play = new Playthrough(outing, Request.Session, Request.Play);
+    public override void SetUp() => play = new Playthrough(outing, Session, Request.Play);
 
     protected override void Tick() => play!.Tick();
 

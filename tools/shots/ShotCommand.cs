@@ -34,6 +34,7 @@ public static class ShotCommand
     {
         var command = ToolRun.NewCommand("shot", "Takes a picture, or a sheet of them.");
         command.Add(Target);
+        PlayCommand.AddOptionsTo(command);
         foreach (var option in (Option[])[Output, Size, At, Frames, Every, Columns, Language, From, LookAt, Height, Yaw, Pitch, Zoom, Orbit, Plain, Timed])
         {
             command.Add(option);
@@ -87,6 +88,7 @@ public static class ShotCommand
         Pitch = given.GetValue(Pitch),
         Zoom = given.GetValue(Zoom),
         Orbit = given.GetValue(Orbit) ?? 0,
+        Play = PlayCommand.ReadOptions(given),
         Plain = given.GetValue(Plain),
         Timed = given.GetValue(Timed),
     };

@@ -10,6 +10,8 @@ public sealed record ShotRequest(string Target)
     public int? Columns { get; init; }
     public string? Language { get; init; }
 
+    public PlayOptions Play { get; init; } = new();
+
     public Vector3? From { get; init; }
     public Vector3? LookAt { get; init; }
     public float? Height { get; init; }

@@ -18,10 +18,10 @@ public static class SoundCommand
         {
             using var run = new ToolRun(arguments);
             var wanted = arguments.GetRequiredValue(name);
-            var recording = Content.Find<SoundClip>(wanted)?.Render() ?? RecordScene(wanted, arguments.GetValue(length));
+            var recording = Content.Find<SoundClip>(wanted)?.Render() ?? RecordPlay(wanted, run.Session, arguments.GetValue(length));
             if (recording == null)
             {
-                Console.Error.WriteLine(Spelling.Unknown("sound or scene", wanted, Content.Names<SoundClip>().Concat(Content.SceneNames)));
+                Console.Error.WriteLine(Spelling.Unknown("sound or scene", wanted, Content.Names<SoundClip>().Concat(Outing.Names)));
                 return ToolRun.BadArguments;
             }
 
@@ -31,20 +31,20 @@ public static class SoundCommand
         return command;
     }
 
-    private static Recording? RecordScene(string scene, float seconds)
+    private static Recording? RecordPlay(string target, GameSession session, float seconds)
     {
-        if (!SceneLoader.Has(scene))
+        if (Outing.Find(target) is not { } outing)
         {
             return null;
         }
 
         Mixer.IsHeard = Mixer.WaitsForSongs = true;
-        SceneLoader.LoadNow(scene);
+        var play = new Playthrough(outing, session, new PlayOptions());
         const int SamplesPerFrame = 2 * Mixer.SampleRate / Clock.FramesPerSecond;
         var samples = new float[(int)(seconds * Clock.FramesPerSecond) * SamplesPerFrame];
         for (var at = 0; at < samples.Length; at += SamplesPerFrame)
         {
-            World.Tick();
+            play.Tick();
             Mixer.Mix(samples.AsSpan(at, SamplesPerFrame));
         }
 

@@ -15,13 +15,14 @@ public sealed partial class PlayerCombat : FighterCombat
 
     private bool playerControlOffPrivateFlag;
     private Routine? jumpWarningCR;
-    private bool jumpWarning;
 
     public PlayerCombat()
     {
         AttackStates.Add(USEWEAPON);
         HitableStates.AddRange([ATTACK, ATTACKMOVING]);
     }
+
+    public bool IsWarnedToJump { get; private set; }
 
     protected override void OnEnable()
     {
@@ -124,17 +125,17 @@ public sealed partial class PlayerCombat : FighterCombat
 
     public void StopJumpWarning()
     {
-        if (jumpWarning)
+        if (IsWarnedToJump)
         {
             Stop(jumpWarningCR);
             jumpWarningFX.Live()?.StopEffect();
-            jumpWarning = false;
+            IsWarnedToJump = false;
         }
     }
 
     private IEnumerable<Wait> WarnFor(float duration)
     {
-        jumpWarning = true;
+        IsWarnedToJump = true;
         jumpWarningFX.Live()?.PlayEffect();
         yield return Wait.Seconds(duration);
         StopJumpWarning();
