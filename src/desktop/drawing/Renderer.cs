@@ -20,6 +20,7 @@ public sealed unsafe class Renderer : IDisposable
         var card = Marshal.PtrToStringUTF8((nint)Gl.GetString(Gl.RendererName)) ?? "";
         Supersample = !((string[])["llvmpipe", "softpipe", "software"]).Any(name => card.Contains(name, StringComparison.OrdinalIgnoreCase));
         Log.Info($"Drawing with {card}.");
+        Backend.Device.Graphics = new(card, "OpenGL", Marshal.PtrToStringUTF8((nint)Gl.GetString(Gl.DriverVersion)) ?? "", 0);
     }
 
     /// <summary>

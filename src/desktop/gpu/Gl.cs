@@ -11,7 +11,7 @@ internal static unsafe class Gl
     public const uint ColourBuffer = 0x4000, DepthBuffer = 0x0100;
     public const uint Clockwise = 0x0900, CounterClockwise = 0x0901;
     public const uint Zero = 0, One = 1, SourceAlpha = 0x0302, OneMinusSourceAlpha = 0x0303;
-    public const uint ArrayBuffer = 0x8892, StreamDraw = 0x88E0, RendererName = 0x1F01;
+    public const uint ArrayBuffer = 0x8892, StreamDraw = 0x88E0, RendererName = 0x1F01, DriverVersion = 0x1F02;
 
     private static readonly nint Library = NativeLibrary.Load(
         OperatingSystem.IsWindows() ? "opengl32.dll"

@@ -22,12 +22,12 @@ public class MissionData
     /// <summary>1 for "StoryStage1" up to 8 for "StoryStage8"; 0 for any other id.</summary>
     public static int StoryNumber(string? id) => Enumerable.Range(1, StoryLength).FirstOrDefault(number => id == $"StoryStage{number}");
 
-    // JOIN(StageButton): public static StageButton.MissionType GetMissionType(string id) =>
-    // JOIN(StageButton):     id == "" ? StageButton.MissionType.None
-    // JOIN(StageButton):     : IsStory(id) ? StageButton.MissionType.Story
-    // JOIN(StageButton):     : id.StartsWith("Horde", StringComparison.Ordinal) ? StageButton.MissionType.Horde
-    // JOIN(StageButton):     : IsTutorial(id) ? StageButton.MissionType.Other
-    // JOIN(StageButton):     : StageButton.MissionType.Mission;
+    public static StageButton.MissionType GetMissionType(string id) =>
+        id == "" ? StageButton.MissionType.None
+        : IsStory(id) ? StageButton.MissionType.Story
+        : id.StartsWith("Horde", StringComparison.Ordinal) ? StageButton.MissionType.Horde
+        : IsTutorial(id) ? StageButton.MissionType.Other
+        : StageButton.MissionType.Mission;
 
     /// <summary>Falls back on the first entry; null only for an empty list.</summary>
     public static MissionData? GetMissionById(string missionID, MissionData[] missions) =>

@@ -46,7 +46,7 @@ internal static class MainScreenRefresh
 
     public static void StoryMap()
     {
-        // JOIN(MissionManager): MissionManager.instance.Live()?.UpdateStoryMissions();
+        MissionManager.instance.Live()?.UpdateStoryMissions();
     }
 
     /// <summary>The id of the chip board's first free slot for a "chip" or a "core".</summary>
