@@ -57,6 +57,7 @@ public static class ShotCommand
                 return ToolRun.BadArguments;
             }
 
+            subject.Session = run.Session;
             Localisation.Language = request.Language?.ToLowerInvariant() is ['p', ..] ? Localisation.Portuguese : Localisation.English;
             if (Photographer.Shoot(subject, request, file) is { } cost)
             {
