@@ -157,7 +157,8 @@ public sealed class AnimatorTests : GameTest
     public void The_check_finds_cues_and_tracks_that_lead_nowhere(string clip, string expected)
     {
         var problems = new Problems();
-        Content.Assemble(Yaml.Parse($"{{ CueListener: , Animator: {{ clip: {{ {clip} }} }} }}")).Require<Animator>().Check(problems);
+        var template = Content.Assemble(Yaml.Parse($"{{ CueListener: , Animator: {{ clip: {{ {clip} }} }} }}"));
+        template.Require<Animator>().Check(problems);
         Assert.Contains(expected, Assert.Single(problems.Found));
     }
 

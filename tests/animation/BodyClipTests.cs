@@ -70,7 +70,8 @@ public sealed class BodyClipTests : GameTest
         Assert.InRange(fist.Position.Z, 1f, 1.5f);
 
         var bone = rig.skeleton.IndexOf("grip.L");
-        Assert.True(Vector3.Distance(fist.Position, Vector3.Transform(rig.skeleton.Bones[bone].at, rig.SkinMatrices()[bone])) < 0.001f);
+        var drawn = Vector3.Transform(rig.skeleton.Bones[bone].at, rig.SkinMatrices()[bone]);
+        Assert.True(Vector3.Distance(fist.Position, drawn) < 0.001f);
     }
 
     [Theory]

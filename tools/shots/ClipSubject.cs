@@ -59,7 +59,8 @@ public sealed partial class ClipSubject(ShotRequest request, Match target) : Sub
         var middle = new Vector3(hips.X + rig.Owner.Forward.X * 0.15f * scale, MathF.Max(1.1f * scale, hips.Y), 0);
         Film(new Framing { target = middle, yaw = 0, pitch = 14, height = 2.8f * scale }, 0, []);
 
-        return FormattableString.Invariant($"{(frame % PerClip == 0 ? clip.Name : $"{moment:0.00}")}{(IsBlow(clip, moment) ? " HIT" : "")}");
+        var caption = frame % PerClip == 0 ? clip.Name : FormattableString.Invariant($"{moment:0.00}");
+        return IsBlow(clip, moment) ? caption + " HIT" : caption;
     }
 
     private static bool IsBlow(Clip clip, float moment) => clip.Cues.Any(cue =>

@@ -24,7 +24,7 @@ public sealed partial class Animator : IChecked
         }
 
         // A bystander borrows a fighter's clips and listens to none of their cues; whoever listens to one must know them all.
-        var isBystander = !clips.Where(played => played.MovesBody).SelectMany(played => played.Cues).Any(cue => Listeners(cue).Any());
+        var isBystander = !clips.Any(played => played.MovesBody && played.Cues.SelectMany(Listeners).Any());
         foreach (var cue in clips.Where(played => !(played.MovesBody && isBystander)).SelectMany(played => played.Cues))
         {
             problems.Place = cue.Place;
@@ -37,7 +37,7 @@ public sealed partial class Animator : IChecked
         var listeners = Listeners(cue).Select(method => method.GetParameters()).ToList();
         if (listeners.Count == 0)
         {
-            problems.Expect($"method of {Owner.Path}", cue.Method, Owner.Components.SelectMany(part => MethodTable.Of(part.GetType()).Names));
+            problems.Expect($"method of {Owner.Path}", cue.Method, MethodTables().SelectMany(table => table.Names));
         }
         else if (listeners.Find(taken => taken is [var only] && Fits(only.ParameterType, cue.Argument)) is [var parameter])
         {
@@ -45,12 +45,15 @@ public sealed partial class Animator : IChecked
         }
         else if (cue.Argument != null || !listeners.Any(taken => taken.Length == 0))
         {
-            problems.Add($"'{cue.Method}' does not take {(cue.Argument == null ? "no argument" : $"the argument '{cue.Argument}'")}");
+            var complaint = cue.Argument == null ? "needs an argument" : $"does not take the argument '{cue.Argument}'";
+            problems.Add($"'{cue.Method}' {complaint}");
         }
     }
 
     private static bool Fits(Type parameter, object? argument) =>
         parameter.IsInstanceOfType(argument) || (parameter == typeof(int) && argument is float);
 
-    private IEnumerable<MethodInfo> Listeners(Cue cue) => Owner.Components.SelectMany(part => MethodTable.Of(part.GetType()).Named(cue.Method));
+    private IEnumerable<MethodInfo> Listeners(Cue cue) => MethodTables().SelectMany(table => table.Named(cue.Method));
+
+    private IEnumerable<MethodTable> MethodTables() => Owner.Components.Select(part => MethodTable.Of(part.GetType()));
 }

@@ -18,7 +18,7 @@ public sealed partial class Animator
 
     private float Faded => fadeLeft <= 0 ? 1 : Timeline.Apply(Ease.Smooth, 1 - fadeLeft / fadeSeconds);
 
-    /// <summary>Looks again for the rig and for the objects that tracks turn, after children have been added or replaced.</summary>
+    /// <summary>Looks again for the rig and for the objects that tracks turn, after children have changed.</summary>
     public void Rebind()
     {
         dials = null;

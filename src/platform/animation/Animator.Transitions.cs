@@ -46,7 +46,8 @@ public sealed partial class Animator
         foreach (var opening in graph.Openings)
         {
             // A bool stays true, so unlike a trigger it does not start the state it has led to again.
-            if (Met(opening.on!) is { } terms && WhenSet(terms) is var order && order < first.Order && (order > 0 || opening != state))
+            if (Met(opening.on!) is { } terms && WhenSet(terms) is var order && order < first.Order
+                && (order > 0 || opening != state))
             {
                 first = (opening, terms, order);
             }

@@ -11,7 +11,7 @@ public sealed partial class Animator : Component
 
     public AnimatorGraph? graph;
 
-    /// <summary>Played at the start, in place of the graph's first state. Something that only ever does one thing needs no graph.</summary>
+    /// <summary>Played at the start, in place of the graph's first state. What does only one thing needs no graph.</summary>
     public Clip? clip;
 
     public float speed = 1;
@@ -45,7 +45,7 @@ public sealed partial class Animator : Component
     /// <summary>The clip that is playing; of a blend's, the one that counts for most.</summary>
     private Clip? Lead => State.blend?.Around(blendPosition) is var (low, high, share) ? share < 0.5f ? low : high : State.clip;
 
-    /// <summary>Goes straight to a state, without a cross-fade. Cues before <paramref name="normalisedTime"/> are not sent.</summary>
+    /// <summary>Goes straight to a state, without a cross-fade. The cues it skips are not sent.</summary>
     public void Play(string stateName, float normalisedTime = 0)
     {
         Wake();
@@ -59,7 +59,7 @@ public sealed partial class Animator : Component
         }
     }
 
-    /// <summary>Plays a clip that need not be in the graph. Its last pose stays until a state's <c>on</c> leads elsewhere.</summary>
+    /// <summary>Plays a clip that need not be in the graph. Its last pose stays until an <c>on</c> leads elsewhere.</summary>
     public void Play(Clip other, float normalisedTime = 0, float fade = 0)
     {
         Wake();

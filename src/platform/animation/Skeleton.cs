@@ -44,7 +44,7 @@ public sealed class Skeleton : Asset
 
     protected internal override void OnLoaded()
     {
-        bones.AddRange([.. bones.Where(bone => bone.name.EndsWith(".R", StringComparison.Ordinal)).Select(bone => bone.Mirrored())]);
+        bones.AddRange([.. bones.Where(bone => bone.name is [.., '.', 'R']).Select(bone => bone.Mirrored())]);
         foreach (var bone in bones)
         {
             bone.ParentIndex = IndexOf(bone.parent);

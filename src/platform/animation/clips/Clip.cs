@@ -1,6 +1,6 @@
 namespace Scuffle.Platform.Animation;
 
-/// <summary>A stretch of animation: key poses of a body, tracks that move other objects' values, and cues along the way.</summary>
+/// <summary>A stretch of animation: key poses of a body, tracks that turn objects' values, and cues along the way.</summary>
 [AssetFolder("clips")]
 public sealed partial class Clip : Asset
 {
@@ -30,7 +30,7 @@ public sealed partial class Clip : Asset
     /// <summary>For keys that name none.</summary>
     public Ease ease;
 
-    /// <summary>The ground speed a gait is drawn for, in metres a second. A blend plays it so that the feet do not slide.</summary>
+    /// <summary>The ground speed a gait is drawn for, in metres a second. A blend keeps its feet from sliding.</summary>
     public float pace;
 
     /// <summary>How far one play carries an object whose animator applies root motion.</summary>
@@ -70,7 +70,7 @@ public sealed partial class Clip : Asset
             .DefaultIfEmpty().Max();
         if (speed <= 0 || (length > 0 && end > length / (symmetric ? 2 : 1)))
         {
-            throw new ContentException(Place, speed <= 0 ? "a clip's speed must be above 0" : "a key or cue lies past the clip's length");
+            throw new ContentException(Place, speed <= 0 ? "the speed must be above 0" : "a key or cue lies past the length");
         }
 
         length = length > 0 ? length : MathF.Max(end, 0.001f);

@@ -7,7 +7,7 @@ namespace Scuffle.Platform.Animation;
 public sealed record Cue(float Time, string Method, object? Argument, Place Place)
 {
     /// <summary>One cue, or a list of them.</summary>
-    internal static IEnumerable<Cue> ReadAll(float time, Node node) => (node is ListNode list ? list.Items : [node]).Select(item =>
+    internal static IEnumerable<Cue> ReadAll(float time, Node node) => node.As<Node[]>().Select(item =>
     {
         var words = item.Text.Split(' ', 2);
         return new Cue(time, words[0], words.Length == 1 ? null : ReadArgument(words[1]), item.Place);

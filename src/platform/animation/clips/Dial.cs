@@ -26,7 +26,8 @@ internal sealed class Dial
             (member, axis) = (whole, "xyzwrgba".IndexOf(letter) % 4);
         }
 
-        (holder, Type, get, set) = member.Contains('.') ? OfComponent(item, member, track.Name) : OfObject(item, member, track.Name);
+        (holder, Type, get, set) =
+            member.Contains('.') ? OfComponent(item, member, track.Name) : OfObject(item, member, track.Name);
         Type = axis < 0 ? Type : typeof(float);
         isAngle = member == "rotation";
         Origin = FadeFrom = Value;
@@ -73,11 +74,12 @@ internal sealed class Dial
     {
         // Angles read back from a rotation flip at 90 degrees of pitch, so the dial keeps its own.
         var angles = new Vector4(item.LocalEuler, 0);
+        var vector = typeof(Vector3);
         return member switch
         {
-            "position" => (item, typeof(Vector3), () => item.LocalPosition.AsVector4(), value => item.LocalPosition = value.AsVector3()),
-            "scale" => (item, typeof(Vector3), () => item.LocalScale.AsVector4(), value => item.LocalScale = value.AsVector3()),
-            "rotation" => (item, typeof(Vector3), () => angles, value => item.LocalEuler = (angles = value).AsVector3()),
+            "position" => (item, vector, () => new(item.LocalPosition, 0), value => item.LocalPosition = value.AsVector3()),
+            "scale" => (item, vector, () => new(item.LocalScale, 0), value => item.LocalScale = value.AsVector3()),
+            "rotation" => (item, vector, () => angles, value => item.LocalEuler = (angles = value).AsVector3()),
             "active" => (item, typeof(bool), () => new Vector4(item.Active ? 1 : 0), value => item.SetActive(value.X > 0.5f)),
             _ => throw name.Unknown("object value", member, OwnValues),
         };

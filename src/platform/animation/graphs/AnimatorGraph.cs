@@ -27,10 +27,10 @@ public sealed class AnimatorGraph : Asset
     /// <summary>The animator starts in the first of these.</summary>
     public OrderedDictionary<string, AnimatorState?> states = [];
 
-    /// <summary>Triggers that play a clip from any state and then return to the first one. Each makes a state of its name.</summary>
+    /// <summary>Triggers that play a clip from any state and then return to the first. Each makes a state of its name.</summary>
     public OrderedDictionary<string, Clip?> moves = [];
 
-    /// <summary>A trigger that cuts a move short. Going anywhere by an <c>on</c> clears it, so that a stale one cuts nothing.</summary>
+    /// <summary>A trigger that cuts a move short. Every <c>on</c> that is taken clears it, so a stale one cuts nothing.</summary>
     public string endsMoves = "";
 
     private readonly Dictionary<int, AnimatorParameter> declared = [];
@@ -120,8 +120,9 @@ public sealed class AnimatorGraph : Asset
     private AnimatorState StateNamed(string name, Node asker) =>
         states.GetValueOrDefault(name) ?? throw asker.Unknown("state", name, states.Keys);
 
-    private string Declared(string name, Place place) =>
-        parameters.ContainsKey(name) ? name : throw new ContentException(place, Spelling.Unknown("parameter", name, parameters.Keys));
+    private string Declared(string name, Place place) => parameters.ContainsKey(name)
+        ? name
+        : throw new ContentException(place, Spelling.Unknown("parameter", name, parameters.Keys));
 
     private int Declare(string name, ParameterKind kind)
     {

@@ -14,7 +14,7 @@ public sealed class AnimatorState
     /// <summary>Leads here from any state.</summary>
     public Condition? on;
 
-    /// <summary>The states this one leads to, and when. They are tried in order, and before any other state's <see cref="on"/>.</summary>
+    /// <summary>The states this one leads to, and when. They are tried in order, before any <see cref="on"/>.</summary>
     public OrderedDictionary<string, Condition?> to = [];
 
     /// <summary>The state that follows when the clip has played through; without one, its last pose stays.</summary>

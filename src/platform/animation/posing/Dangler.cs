@@ -1,6 +1,6 @@
 namespace Scuffle.Platform.Animation;
 
-/// <summary>Swings a loose bone, such as a ponytail, after the body. It moves only when drawn, so it is for looks alone.</summary>
+/// <summary>Swings a loose bone, such as a ponytail, after the body. It moves only when drawn, so it is just for looks.</summary>
 internal sealed class Dangler(Skeleton.Bone bone)
 {
     private const float Stiffness = 170, Drag = 9;

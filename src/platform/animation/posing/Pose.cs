@@ -71,7 +71,8 @@ public sealed class Pose : Asset, IContentValue<Pose>
         }
     }
 
-    internal Vector3 Vector(int control, in Controls stance) => own.Vector(control) + kept.Vector(control) * stance.Vector(control);
+    internal Vector3 Vector(int control, in Controls stance) =>
+        own.Vector(control) + kept.Vector(control) * stance.Vector(control);
 
     internal Pose Mirrored()
     {

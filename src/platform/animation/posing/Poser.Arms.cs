@@ -60,7 +60,8 @@ public sealed partial class Poser
         var local = Vector3.Transform(Heading(toWrist), Quaternion.Conjugate(Rotations[chest]));
         var middle = Vector3.Normalize(new Vector3(0.55f * side.Outwards, -0.3f, 0.78f));
         var lift = Quaternion.CreateFromAxisAngle(middle, elbowLift * Radians * side.Outwards);
-        arm.Bend(Rotations[chest] * Limb.Arc(middle, local) * lift * Limb.Arc(arm.Direction, middle), toWrist.Length(), Rotations);
+        var swing = Limb.Arc(middle, local) * lift * Limb.Arc(arm.Direction, middle);
+        arm.Bend(Rotations[chest] * swing, toWrist.Length(), Rotations);
         Positions[arm.Lower] = Joint(arm.Lower);
     }
 
