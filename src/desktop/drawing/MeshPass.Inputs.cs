@@ -27,6 +27,9 @@ internal sealed unsafe partial class MeshPass
         Hologram = 128,
     }
 
+    /// <summary>A pixel of a screen 720 high, in clip space. Small pictures get a bolder line, or it would vanish.</summary>
+    private float OutlineUnit => 2f / 720 * MathF.Sqrt(Math.Max(1, setting.IsStill ? 1440f / setting.Target.Height : 1));
+
     private void Begin(in Setting next, in Matrix4x4 projection)
     {
         (setting, viewProjection, posed) = (next, projection, null);
@@ -54,7 +57,7 @@ internal sealed unsafe partial class MeshPass
         program.Set("world", draw.World);
         program.Set("base", material.colour);
         program.Set("tint", (variant & Variant.Outline) != 0 ? default : shownTint);
-        program.Set("surface", new Vector3(material.glow, material.outline * 2 / 720, material.fog));
+        program.Set("surface", new Vector3(material.glow, material.outline * OutlineUnit, material.fog));
         program.Set("finish", new Vector3(material.wetness, material.hologram, additive ? 0 : 1), material.IsSeeThrough ? 1 : 0);
         if ((variant & Variant.Toon) != 0)
         {

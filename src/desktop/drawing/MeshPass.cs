@@ -9,7 +9,11 @@ internal sealed unsafe partial class MeshPass : IDisposable
     /// <summary>Reflections are drawn this much nearer to the floor than true, which keeps those of high signs in view.</summary>
     private const float MirrorSquash = 0.72f;
 
+    /// <summary>A software renderer fills pixels on other threads while this one sends more, but only once it is flushed.</summary>
+    private const int TrianglesPerFlush = 10000;
+
     private readonly GpuCache<Mesh, GpuMesh> meshes = new(mesh => new GpuMesh(mesh));
+    private readonly FaceSifter? sifter = Gl.IsSoftware ? new FaceSifter() : null;
     private readonly Texture2D puddles = PuddleMap.Paint();
 
     public void DrawSolid(in Setting setting, Surface mirrored)
@@ -19,6 +23,8 @@ internal sealed unsafe partial class MeshPass : IDisposable
         Textures.Bind(2, puddles);
         Gl.Disable(Gl.Blend);
 
+        var flushedAt = DrawStats.Triangles;
+
         // From near to far, so that hidden pixels are never shaded.
         for (var i = setting.List.Meshes.Count - 1; i >= 0; i--)
         {
@@ -27,6 +33,12 @@ internal sealed unsafe partial class MeshPass : IDisposable
             {
                 DrawSurface(draw);
                 DrawOutline(draw);
+            }
+
+            if (DrawStats.Triangles - flushedAt > TrianglesPerFlush)
+            {
+                flushedAt = DrawStats.Triangles;
+                Gl.Flush();
             }
         }
     }
@@ -81,6 +93,7 @@ internal sealed unsafe partial class MeshPass : IDisposable
     {
         meshes.Dispose();
         programs.Dispose();
+        sifter?.Dispose();
         Raylib.UnloadTexture(puddles);
     }
 
@@ -89,6 +102,7 @@ internal sealed unsafe partial class MeshPass : IDisposable
         var material = draw.Material;
         var variant = (material.shading == Shading.Toon ? Variant.Toon : 0) | (material.picture is null ? 0 : Variant.Picture)
             | (material.wetness > 0 ? Variant.Wet : 0) | (material.hologram > 0 ? Variant.Hologram : 0);
+        sifter?.Sift(draw, viewProjection, new Vector2(setting.Target.Width, setting.Target.Height));
         Prepare(draw, variant);
         Gl.Switch(Gl.CullFace, !material.twoSided);
         DrawFaces(draw, front: true);
@@ -109,6 +123,13 @@ internal sealed unsafe partial class MeshPass : IDisposable
     {
         // A negative scale turns every triangle over.
         Gl.FrontFace(front == draw.World.GetDeterminant() > 0 ? Gl.Clockwise : Gl.CounterClockwise);
-        meshes[draw.Mesh].Draw(draw.Mesh.Parts[draw.Part]);
+        if (sifter is null || draw.Material.twoSided)
+        {
+            meshes[draw.Mesh].Draw(draw.Mesh.Parts[draw.Part]);
+        }
+        else
+        {
+            sifter.Draw(meshes[draw.Mesh], front);
+        }
     }
 }

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Scuffle.Desktop;
@@ -17,17 +16,15 @@ public sealed unsafe class Renderer : IDisposable
 
     public Renderer()
     {
-        var card = Marshal.PtrToStringUTF8((nint)Gl.GetString(Gl.RendererName)) ?? "";
-        Supersample = !((string[])["llvmpipe", "softpipe", "software"]).Any(name => card.Contains(name, StringComparison.OrdinalIgnoreCase));
-        Log.Info($"Drawing with {card}.");
-        Backend.Device.Graphics = new(card, "OpenGL", Marshal.PtrToStringUTF8((nint)Gl.GetString(Gl.DriverVersion)) ?? "", 0);
+        Log.Info($"Drawing with {Gl.DriverName}.");
+        Backend.Device.Graphics = new(Gl.DriverName, "OpenGL", Gl.DriverVersion, 0);
     }
 
     /// <summary>
     /// Whether edges are smoothed by drawing the world larger than the window, which is on when there is a graphics card.
     /// Otherwise it is drawn at most 720 pixels high and its edges are softened afterwards.
     /// </summary>
-    public bool Supersample { get; set; }
+    public bool Supersample { get; set; } = !Gl.IsSoftware;
 
     public void Draw()
     {

@@ -19,7 +19,7 @@ internal sealed unsafe class WorldPainter : IDisposable
         list.Gather(DrawRoster.Visuals, camera.cullingMask);
         easel.Scene.Bind();
         Gl.Erase(Gl.DepthBuffer | (camera.clear == CameraClear.Colour ? Gl.ColourBuffer : 0), camera.background.WithAlpha(0));
-        Paint(easel, new Setting(list, Atmosphere.Current, easel.Scene, false), camera.clear == CameraClear.Sky ? ShotBackdrop.Sky : ShotBackdrop.None);
+        Paint(easel, new Setting(list, Atmosphere.Current, easel.Scene), camera.clear == CameraClear.Sky ? ShotBackdrop.Sky : ShotBackdrop.None);
     }
 
     public void Paint(StagedShot shot, Surface picture)
@@ -30,7 +30,7 @@ internal sealed unsafe class WorldPainter : IDisposable
         var cutout = shot.backdrop == ShotBackdrop.None;
         easel.Scene.Bind();
         Gl.Erase(Gl.DepthBuffer | Gl.ColourBuffer);
-        Paint(easel, new Setting(list, air, easel.Scene, cutout), shot.backdrop);
+        Paint(easel, new Setting(list, air, easel.Scene, cutout, IsStill: true), shot.backdrop);
         Finish(easel, air, picture, cutout);
     }
 

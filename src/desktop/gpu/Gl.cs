@@ -11,7 +11,8 @@ internal static unsafe class Gl
     public const uint ColourBuffer = 0x4000, DepthBuffer = 0x0100;
     public const uint Clockwise = 0x0900, CounterClockwise = 0x0901;
     public const uint Zero = 0, One = 1, SourceAlpha = 0x0302, OneMinusSourceAlpha = 0x0303;
-    public const uint ArrayBuffer = 0x8892, StreamDraw = 0x88E0, RendererName = 0x1F01, DriverVersion = 0x1F02;
+    public const uint ArrayBuffer = 0x8892, IndexBuffer = 0x8893, StreamDraw = 0x88E0;
+    private const uint RendererText = 0x1F01, VersionText = 0x1F02;
 
     private static readonly nint Library = NativeLibrary.Load(
         OperatingSystem.IsWindows() ? "opengl32.dll"
@@ -42,7 +43,15 @@ internal static unsafe class Gl
     public static readonly delegate* unmanaged<int, int, void> Uniform1i =
         (delegate* unmanaged<int, int, void>)Find("glUniform1i");
     public static readonly delegate* unmanaged<void> Finish = (delegate* unmanaged<void>)Find("glFinish");
+    public static readonly delegate* unmanaged<void> Flush = (delegate* unmanaged<void>)Find("glFlush");
     public static readonly delegate* unmanaged<uint, sbyte*> GetString = (delegate* unmanaged<uint, sbyte*>)Find("glGetString");
+
+    public static string DriverName { get; } = Marshal.PtrToStringUTF8((nint)GetString(RendererText)) ?? "";
+    public static string DriverVersion { get; } = Marshal.PtrToStringUTF8((nint)GetString(VersionText)) ?? "";
+
+    /// <summary>True when there is no graphics card, and the processor does the drawing.</summary>
+    public static bool IsSoftware { get; } =
+        ((string[])["llvmpipe", "softpipe", "software"]).Any(name => DriverName.Contains(name, StringComparison.OrdinalIgnoreCase));
 
     public static void Switch(uint feature, bool on) => (on ? Enable : Disable)(feature);
 

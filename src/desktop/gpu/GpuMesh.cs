@@ -39,9 +39,16 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     public bool NeedsFourBones { get; }
 
-    public void Draw(MeshPart part)
+    /// <summary>Binds its vertices, to be drawn by the indices in a buffer.</summary>
+    public void Bind(uint indices)
     {
         Rlgl.EnableVertexArray(array);
+        Rlgl.EnableVertexBufferElement(indices);
+    }
+
+    public void Draw(MeshPart part)
+    {
+        Bind(indexBuffer);
         Gl.DrawElements(Gl.Triangles, part.IndexCount, Gl.UnsignedInt, part.FirstIndex * sizeof(int));
         DrawStats.Count(part.IndexCount / 3);
     }
