@@ -23,24 +23,9 @@ internal sealed unsafe partial class MeshPass : IDisposable
         Textures.Bind(2, puddles);
         Gl.Disable(Gl.Blend);
 
-        var flushedAt = DrawStats.Triangles;
-
-        // From near to far, so that hidden pixels are never shaded.
-        for (var i = setting.List.Meshes.Count - 1; i >= 0; i--)
-        {
-            var draw = setting.List.Meshes[i];
-            if (!draw.Material.IsSeeThrough)
-            {
-                DrawSurface(draw);
-                DrawOutline(draw);
-            }
-
-            if (DrawStats.Triangles - flushedAt > TrianglesPerFlush)
-            {
-                flushedAt = DrawStats.Triangles;
-                Gl.Flush();
-            }
-        }
+        // Scenery has the most pixels and bodies the most triangles, so the one is filled while the other is sent.
+        DrawSolid(posed: false);
+        DrawSolid(posed: true);
     }
 
     public void DrawSeeThrough(in Setting setting)
@@ -72,7 +57,7 @@ internal sealed unsafe partial class MeshPass : IDisposable
     {
         var floor = new Vector3(0, setting.Air.floorHeight, 0);
         Begin(setting, Matrix4x4.CreateScale(1, -MirrorSquash, 1, floor) * setting.List.View.ViewProjection);
-        Gl.Disable(Gl.CullFace);
+        Gl.Enable(Gl.CullFace);
         Gl.Enable(Gl.Blend);
         Gl.BlendFuncSeparate(Gl.One, Gl.One, Gl.One, Gl.One);
         foreach (var draw in setting.List.Meshes)
@@ -82,6 +67,7 @@ internal sealed unsafe partial class MeshPass : IDisposable
             if (part.IndexCount > 0 && draw.Pose is null && draw.Material.blend != Blending.Additive)
             {
                 Prepare(draw, Variant.Mirrored | (draw.Material.picture is null ? 0 : Variant.Picture));
+                Gl.FrontFace(draw.World.GetDeterminant() > 0 ? Gl.CounterClockwise : Gl.Clockwise);
                 mesh.Draw(part);
             }
         }
@@ -95,6 +81,28 @@ internal sealed unsafe partial class MeshPass : IDisposable
         programs.Dispose();
         sifter?.Dispose();
         Raylib.UnloadTexture(puddles);
+    }
+
+    private void DrawSolid(bool posed)
+    {
+        var flushedAt = DrawStats.Triangles;
+
+        // From near to far, so that hidden pixels are never shaded.
+        for (var i = setting.List.Meshes.Count - 1; i >= 0; i--)
+        {
+            var draw = setting.List.Meshes[i];
+            if (!draw.Material.IsSeeThrough && draw.Pose is not null == posed)
+            {
+                DrawSurface(draw);
+                DrawOutline(draw);
+            }
+
+            if (Gl.IsSoftware && (i == 0 || DrawStats.Triangles - flushedAt > TrianglesPerFlush))
+            {
+                flushedAt = DrawStats.Triangles;
+                Gl.Flush();
+            }
+        }
     }
 
     private void DrawSurface(in MeshDraw draw)

@@ -23,7 +23,7 @@ internal sealed unsafe class ScreenPass : IDisposable
     /// <summary>Draws the mirrored glow out into upright streaks.</summary>
     public void Streak(Easel easel, float strength)
     {
-        Blur(easel.Mirrored, easel.Spare, new Vector2(0, 7), 1.3f);
+        Blur(easel.Mirrored, easel.Spare, new Vector2(0, 7), 1.9f);
         Blur(easel.Spare, easel.Mirrored, new Vector2(0.3f, 2.2f), strength * 1.25f);
     }
 

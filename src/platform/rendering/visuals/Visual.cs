@@ -48,7 +48,16 @@ public abstract class Visual : Component
     /// <summary>Adds what it shows to the list. Must change nothing that the rules can read.</summary>
     public abstract void Describe(DrawList list);
 
-    protected override void OnEnable() => DrawRoster.Visuals.Add(this);
+    protected override void OnEnable()
+    {
+        // A copy must not go on sharing the private material of its original.
+        if (MaterialOf(0).User is not null)
+        {
+            _ = Material;
+        }
+
+        DrawRoster.Visuals.Add(this);
+    }
 
     protected override void OnDisable()
     {
