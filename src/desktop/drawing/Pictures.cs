@@ -23,7 +23,7 @@ public static class Pictures
         var start = Stopwatch.GetTimestamp();
         while (Stopwatch.GetElapsedTime(start) < time && Unpainted.TryDequeue(out var shot))
         {
-            painter.Paint(shot, Surfaces[shot]);
+            World.Guard(shot.ToString(), () => painter.Paint(shot, Surfaces[shot]));
             Textures.MakeShrinkable(Surfaces[shot].Texture);
         }
     }

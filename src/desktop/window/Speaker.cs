@@ -13,6 +13,7 @@ internal sealed unsafe class Speaker : IDisposable
 
     public Speaker()
     {
+        HushAlsa();
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
         {
@@ -33,6 +34,20 @@ internal sealed unsafe class Speaker : IDisposable
             Raylib.UnloadAudioStream(open);
             Raylib.CloseAudioDevice();
             Mixer.IsHeard = false;
+        }
+    }
+
+    /// <summary>Linux's sound library otherwise prints a page of complaints on a machine without a device.</summary>
+    private static void HushAlsa()
+    {
+        if (NativeLibrary.TryLoad("libasound.so.2", out var alsa) && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var set))
+        {
+            ((delegate* unmanaged<delegate* unmanaged<void>, int>)set)(&Ignore);
+        }
+
+        [UnmanagedCallersOnly]
+        static void Ignore()
+        {
         }
     }
 

@@ -7,6 +7,18 @@ namespace Scuffle.Desktop;
 /// <summary>The game's one window and its OpenGL context.</summary>
 public sealed unsafe class Window : IDisposable
 {
+    private const string NoOpenGl = "OpenGL 3.3 is not available";
+
+    /// <summary>The numbers are the window library's: no OpenGL at all, not this version, no suitable pixel format.</summary>
+    private static readonly (string Start, string Reason)[] FatalMessages =
+    [
+        ("GLFW: Failed to initialize GLFW", "there is no display"),
+        ("GLFW: Failed to initialize Window", NoOpenGl),
+        ("GLFW: Error: 65542", NoOpenGl),
+        ("GLFW: Error: 65543", NoOpenGl),
+        ("GLFW: Error: 65545", NoOpenGl),
+    ];
+
     private static bool opening;
 
     /// <summary>Ends the program with one line and exit code 1 when there is no display, or no OpenGL 3.3.</summary>
@@ -66,9 +78,8 @@ public sealed unsafe class Window : IDisposable
         Log.Info(message);
 
         // Raylib carries on after these and crashes in its first OpenGL call, so the program must end here.
-        if (opening && message.StartsWith("GLFW: Failed to initialize", StringComparison.Ordinal))
+        if (opening && Array.Find(FatalMessages, fatal => message.StartsWith(fatal.Start, StringComparison.Ordinal)).Reason is { } reason)
         {
-            var reason = message.EndsWith("GLFW", StringComparison.Ordinal) ? "there is no display" : "OpenGL 3.3 is not available";
             Console.Error.WriteLine($"Scuffle cannot open its window: {reason}.");
             Environment.Exit(1);
         }

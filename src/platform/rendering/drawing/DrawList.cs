@@ -44,7 +44,14 @@ public sealed partial class DrawList
         CollectionsMarshal.AsSpan(depths).Sort(CollectionsMarshal.AsSpan(sorted));
         foreach (var visual in sorted)
         {
-            visual.Describe(this);
+            try
+            {
+                visual.Describe(this);
+            }
+            catch (Exception exception)
+            {
+                Log.Fault(visual, exception);
+            }
         }
 
         sorted.Clear();
