@@ -1,9 +1,13 @@
 namespace Scuffle.Platform.Scenery;
 
 /// <summary>Works a set's light into its vertex colours, so that drawing it needs no lighting at all.</summary>
-public sealed class LightBaker(Vector3 ambient, Vector3 key, Vector3 towardsKey, IEnumerable<Lamp> lamps, Occlusion occlusion)
+public sealed class LightBaker(Scenery set, IEnumerable<Lamp> lamps, Occlusion occlusion)
 {
     private const float StripWidth = 2;
+
+    private readonly Vector3 ambient = set.ambient.ToVector().AsVector3();
+    private readonly Vector3 key = set.key.ToVector().AsVector3();
+    private readonly Vector3 towardsKey = set.towardsKey.Normalized();
 
     private readonly Dictionary<int, Lamp[]> lampsByStrip = lamps
         .SelectMany(lamp => StripsReachedBy(lamp).Select(strip => (strip, lamp)))
@@ -28,7 +32,7 @@ public sealed class LightBaker(Vector3 ambient, Vector3 key, Vector3 towardsKey,
             if (!done[index] && mesh.Vertices[index] is { Glow: < 1 } vertex)
             {
                 var paint = vertex.Colour.AsVector3();
-                var colour = Vector3.Lerp(Soften(paint * LightAt(vertex.Position, vertex.Normal)), paint, vertex.Glow);
+                var colour = Vector3.Lerp(Soften(Mute(paint * LightAt(vertex.Position, vertex.Normal))), paint, vertex.Glow);
                 mesh.Vertices[index] = vertex with { Colour = new Vector4(colour, vertex.Colour.W) };
             }
             done[index] = true;
@@ -53,6 +57,8 @@ public sealed class LightBaker(Vector3 ambient, Vector3 key, Vector3 towardsKey,
         }
         return light;
     }
+
+    private Vector3 Mute(Vector3 colour) => Vector3.Lerp(new(Vector3.Dot(colour, new(0.3f, 0.5f, 0.2f))), colour, set.saturation);
 
     /// <summary>Eases bright spots towards white's limit without changing their hue.</summary>
     private static Vector3 Soften(Vector3 colour)

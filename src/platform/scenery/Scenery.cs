@@ -7,11 +7,14 @@ namespace Scuffle.Platform.Scenery;
 public sealed class Scenery : Visual, IChecked
 {
     /// <summary>The light that reaches everywhere, less the shade of corners.</summary>
-    public Colour ambient = new(0.36f, 0.32f, 0.52f);
+    public Colour ambient = new(0.4f, 0.37f, 0.55f);
 
     /// <summary>Light from one side, such as the moon's, which tells the faces of a thing apart.</summary>
     public Colour key = new(0.14f, 0.16f, 0.24f);
     public Vector3 towardsKey = new(0.5f, 0.75f, 0.4f);
+
+    /// <summary>Below 1, all that does not glow is greyed a little, so that fighters stand out against it.</summary>
+    public float saturation = 0.84f;
 
     /// <summary>Width of the line drawn round solid pieces, in metres.</summary>
     public float ink = 0.014f;
@@ -19,6 +22,7 @@ public sealed class Scenery : Visual, IChecked
     public List<ShapePart> parts = [];
 
     private List<MovingMesh>? meshes;
+    private List<Lamp> halos = [];
 
     // One for each Finish.
     public Scenery() => materials = [.. new[] { "baked", "wet", "backdrop", "transparent", "additive" }.Select(Content.Load<Material>)];
@@ -31,6 +35,14 @@ public sealed class Scenery : Visual, IChecked
         {
             Meshes[i].Describe(list, this);
         }
+        foreach (var halo in halos)
+        {
+            var centre = Vector3.Transform(halo.Position, Owner.DrawMatrix);
+            if (list.View.Sees(centre, new Vector3(halo.Reach)))
+            {
+                list.AddHalo(centre, halo.Reach, Colour.From(new Vector4(halo.Colour, 1)));
+            }
+        }
     }
 
     public void Check(Problems problems) => new Shape { parts = parts }.Check(problems);
@@ -39,11 +51,12 @@ public sealed class Scenery : Visual, IChecked
     {
         var modeller = new Modeller { Ink = ink, Fineness = place => place.Z switch { > -9 => 0.6f, > -18 => 1.3f, _ => 4 } };
         modeller.Model(new Shape { parts = parts }, null, seed);
+        halos = modeller.Halos;
 
         var still = modeller.Layers[0].Mesh;
         var occlusion = new Occlusion(still);
         Chunks.DropHiddenFaces(still);
-        var baker = new LightBaker(ambient.ToVector().AsVector3(), key.ToVector().AsVector3(), towardsKey.Normalized(), modeller.Lamps, occlusion);
+        var baker = new LightBaker(this, modeller.Lamps, occlusion);
         modeller.Layers.ForEach(layer => baker.Bake(layer.Mesh));
         return
         [

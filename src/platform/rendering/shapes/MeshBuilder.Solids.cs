@@ -122,13 +122,24 @@ public sealed partial class MeshBuilder
     /// <summary>A flat pen stroke in x and y, facing +z.</summary>
     public void Stroke(ReadOnlySpan<Vector2> path, float width)
     {
+        // A corner sharper than a right angle would pinch the line, so the pen is lifted there.
+        for (var i = 1; i + 1 < path.Length; i++)
+        {
+            if (Vector2.Dot(Outward(path[i - 1], path[i]), Outward(path[i], path[i + 1])) < -0.3f)
+            {
+                Stroke(path[..(i + 1)], width);
+                Stroke(path[i..], width);
+                return;
+            }
+        }
+
         var first = Vertices.Count;
         for (var i = 0; i < path.Length; i++)
         {
             var before = i > 0 ? Outward(path[i - 1], path[i]) : Outward(path[0], path[1]);
             var after = i + 1 < path.Length ? Outward(path[i], path[i + 1]) : before;
-            var mitre = (before + after) / MathF.Max(1 + Vector2.Dot(before, after), 0.8f) * width / 2;
-            var overhang = new Vector2(-after.Y, after.X) * width / 2 * (i == 0 ? -1 : i + 1 == path.Length ? 1 : 0);
+            var mitre = (before + after) / (1 + Vector2.Dot(before, after)) * width / 2;
+            var overhang = new Vector2(-after.Y, after.X) * width * 0.4f * (i == 0 ? -1 : i + 1 == path.Length ? 1 : 0);
             Add(new(path[i] + overhang + mitre, 0), Vector3.UnitZ);
             Add(new(path[i] + overhang - mitre, 0), Vector3.UnitZ);
         }

@@ -1,11 +1,14 @@
 namespace Scuffle.Platform.Rendering;
 
-/// <summary>A source of light that scenery bakes into its surroundings.</summary>
+/// <summary>A source of light in a set: baked into its surroundings, or shown as a halo in the air.</summary>
 public readonly record struct Lamp(Vector3 Position, Vector3 Colour, float Reach);
 
 /// <summary>Follows a shape's lines and gathers their triangles: one builder for what stands still, one for each part that moves.</summary>
 public sealed class Modeller
 {
+    /// <summary>Behind this z an outline would be thinner than a pixel.</summary>
+    private const float InkEnds = -11;
+
     private static readonly Brush InkBrush = new(new Vector3(0.03f, 0.02f, 0.06f), Finish: Finish.Ink);
 
     /// <summary>The usual width of outlines modelled as geometry. At 0 they are all left to the material.</summary>
@@ -16,6 +19,7 @@ public sealed class Modeller
 
     public List<(MeshBuilder Mesh, Motion? Motion)> Layers { get; } = [(new MeshBuilder(), null)];
     public List<Lamp> Lamps { get; } = [];
+    public List<Lamp> Halos { get; } = [];
 
     /// <summary>What a part inherits from the group or call around it.</summary>
     private readonly record struct Pen(Matrix4x4 Placement, Brush Brush, float InkWidth, MeshBuilder Mesh, Motion? Motion);
@@ -130,8 +134,9 @@ public sealed class Modeller
             case "one-of":
                 Repeat(children[(int)part.Number("pick", part.Scope.Pick(children.Count)) % children.Count], part.Scope, pen);
                 break;
-            case "light":
-                Lamps.Add(new Lamp(pen.Placement.Translation, pen.Brush.Colour * part.Number("power", 1), part.Size.X));
+            case "light" or "halo":
+                var lamp = new Lamp(pen.Placement.Translation, pen.Brush.Colour * part.Number("power", 1), part.Size.X);
+                (part.Part.Kind == "halo" ? Halos : Lamps).Add(lamp);
                 break;
             case var kind when Piece.All.TryGetValue(kind, out var piece):
                 DrawPiece(piece, part, pen);
@@ -152,7 +157,7 @@ public sealed class Modeller
         {
             mesh.Fade(firstVertex, Vector3.TransformNormal(Vector3.UnitY, pen.Placement), part.Vector("fade") - pen.Brush.Colour);
         }
-        if (Ink > 0 && piece.HasVolume && pen is { InkWidth: > 0, Brush: { Glow: < 1, Finish: Finish.Solid or Finish.Wet } })
+        if (Ink > 0 && piece.HasVolume && takesLight && pen is { InkWidth: > 0, Placement.Translation.Z: > InkEnds })
         {
             var (vertices, faces) = (mesh.Vertices.Count, mesh.Faces.Count);
             Run(InkBrush, float.PositiveInfinity);

@@ -57,10 +57,15 @@ public sealed partial record Piece
         void Band(float from, float to, Vector3 colour)
         {
             mesh.Brush = brush with { Colour = colour };
-            mesh.Quad(Within(from, 0), Within(to, 0), Within(to + lean, size.Y), Within(from + lean, size.Y), Vector3.UnitZ);
+            if (MathF.Min(from, from + lean) > -half - 0.001f && MathF.Max(to, to + lean) < half + 0.001f)
+            {
+                mesh.Quad(new(from, 0, 0), new(to, 0, 0), new(to + lean, size.Y, 0), new(from + lean, size.Y, 0), Vector3.UnitZ);
+            }
+            else
+            {
+                mesh.Prism(Polygons.Trim([new(from, 0), new(to, 0), new(to + lean, size.Y), new(from + lean, size.Y)], half), 0);
+            }
         }
-
-        Vector3 Within(float x, float y) => new(Math.Clamp(x, -half, half), y, 0);
     }
 
     private static void Windows(PartReader part, MeshBuilder mesh)

@@ -118,6 +118,9 @@ public sealed partial record Piece(Action<PartReader, MeshBuilder> Draw, int Arg
         var text = part.Text;
         string[] lines = part.Number("down") > 0 ? [.. text.Select(letter => $"{letter}")] : [text];
         var (size, slant, jitter) = (part.Number("size", 0.3f), part.Number("slant"), part.Number("jitter"));
+
+        // Seen from +z, rightwards is -x; inside a mirrored group it must still read the right way round.
+        var rightwards = -Maths.Sign(mesh.Placement.GetDeterminant());
         for (var line = 0; line < lines.Length; line++)
         {
             var strokes = StrokeFont.Write(lines[line]);
@@ -130,9 +133,8 @@ public sealed partial record Piece(Action<PartReader, MeshBuilder> Draw, int Arg
                 mesh.Stroke(Array.ConvertAll(stroke, Set), size * part.Number("weight", 0.14f) * MathF.Sqrt(squeeze));
             }
 
-            // Seen from +z, rightwards is -x.
             Vector2 Set(Vector2 p) => size * new Vector2(
-                -(p.X * squeeze + slant * (p.Y - 0.5f) + jitter * 0.5f * MathF.Sin(p.Y * 4 + p.X * 3 + wobble)),
+                rightwards * (p.X * squeeze + slant * (p.Y - 0.5f) + jitter * 0.5f * MathF.Sin(p.Y * 4 + p.X * 3 + wobble)),
                 p.Y + lift + jitter * MathF.Sin(p.X * 4.3f + p.Y * 2 + wobble));
         }
     }

@@ -34,6 +34,26 @@ public static class Polygons
         return triangles;
     }
 
+    /// <summary>What is left of a convex outline within <paramref name="reach"/> to either side of x = 0.</summary>
+    public static Vector2[] Trim(Vector2[] outline, float reach) => [.. TrimSide([.. TrimSide(outline, reach, 1)], reach, -1)];
+
+    private static IEnumerable<Vector2> TrimSide(Vector2[] outline, float reach, float side)
+    {
+        for (var i = 0; i < outline.Length; i++)
+        {
+            Vector2 from = outline[i], to = outline[(i + 1) % outline.Length];
+            float fromPast = from.X * side - reach, toPast = to.X * side - reach;
+            if (fromPast <= 0)
+            {
+                yield return from;
+            }
+            if (fromPast * toPast < 0)
+            {
+                yield return Vector2.Lerp(from, to, fromPast / (fromPast - toPast));
+            }
+        }
+    }
+
     private static bool IsEar(ReadOnlySpan<Vector2> outline, (int A, int B, int C) ear, List<int> others, float winding)
     {
         Vector2 a = outline[ear.A], b = outline[ear.B], c = outline[ear.C];

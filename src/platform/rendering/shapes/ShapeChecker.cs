@@ -46,7 +46,7 @@ public sealed class ShapeChecker(Problems problems)
             "let" => (0, [.. part.Options.Keys]),
             "group" => (0, []),
             "one-of" => (0, ["pick"]),
-            "light" => (1, ["power"]),
+            "light" or "halo" => (1, ["power"]),
             _ when Piece.All.TryGetValue(part.Kind, out var piece) => (piece.Arguments, piece.Options),
             _ => (0, ParametersCalledBy(part)),
         };
