@@ -21,7 +21,7 @@ public abstract class Subject(ShotRequest request)
     protected virtual float UsualMoment => 0.5f;
 
     public static Subject? Find(ShotRequest request) =>
-        ScreenSubject.For(request) ?? ClipSubject.For(request) ?? PlayedSubject.For(request) ?? PrefabSubject.For(request)
+        CosmeticsSubject.For(request) ?? ScreenSubject.For(request) ?? ClipSubject.For(request) ?? PlayedSubject.For(request) ?? PrefabSubject.For(request)
         ?? PictureSubject.For(request) as Subject;
 
     /// <summary>Puts the subject in the world.</summary>

@@ -22,7 +22,9 @@ public sealed class Form
     public float square = 2;
     public int sides = 12;
 
-    /// <summary>0..1: lights its underside as if it were upright, which keeps a jaw from wearing its shadow like a beard.</summary>
+    /// <summary>
+    /// 0..1: lights its underside as if it were upright, which keeps a jaw from wearing its shadow like a beard.
+    /// </summary>
     public float fillLight;
 
     /// <summary>Described on the right of the body, with a mirror image on the left.</summary>
@@ -33,6 +35,9 @@ public sealed class Form
 
     /// <summary>For cloth that hangs round both legs: the bone (and its mirror image) that drags its lower end along.</summary>
     public string? draggedBy;
+
+    /// <summary>For a trunk: the bone (and its mirror image) that lifts its upper corners when an arm is raised.</summary>
+    public FormBone? shrug;
 
     private Section[]? samples;
 
@@ -115,7 +120,9 @@ public sealed class Form
     }
 }
 
-/// <summary>A bone that takes a form over at the distance <see cref="from"/>, blending in over <see cref="blend"/> each way.</summary>
+/// <summary>
+/// A bone that takes a form over at the distance <see cref="from"/>, blending in over <see cref="blend"/> each way.
+/// </summary>
 public sealed class FormBone
 {
     public string bone = "";

@@ -12,6 +12,9 @@ public sealed class Garment : Asset
 
     /// <summary>Pieces with one of these tags are left off, in whichever garment they are.</summary>
     public string[] hides = [];
+
+    /// <summary>Its tubes and solids are raised to lie on top of whatever else is worn: a necklace, a strap, a pad.</summary>
+    public bool rides;
     public Piece[] pieces = [];
 
     /// <summary>Tells garments apart even when they are written inline and have no name.</summary>

@@ -25,9 +25,12 @@ public sealed class Outfit : Component, IMeshSource, IChecked
     private Garment[] neighbours = [];
     private Mesh? mesh;
 
-    public Mesh Mesh => mesh ??= Made.GetOrAdd(CurrentLook(), _ => new Tailor(build, colours, detail).Make(wear, neighbours, skinApart));
+    public Mesh Mesh =>
+        mesh ??= Made.GetOrAdd(CurrentLook(), _ => new Tailor(build, colours, detail).Make(wear, neighbours, skinApart));
 
-    /// <summary>Lets outfits that are parts of one figure cover and tuck each other in. Call it whenever the set changes.</summary>
+    /// <summary>
+    /// Lets outfits that are parts of one figure cover and tuck each other in. Call it whenever the set changes.
+    /// </summary>
     public static void FitTogether(IReadOnlyList<Outfit> parts)
     {
         foreach (var part in parts)

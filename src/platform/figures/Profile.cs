@@ -14,5 +14,6 @@ public sealed class Profile(params float[] values) : IContentValue<Profile>
     public static Profile Read(Node node) =>
         node.As<float[]>() is [_, ..] numbers ? new Profile(numbers) : throw node.Problem("expected one or more numbers");
 
-    public float At(float fraction) => IsLevel ? Min : Spline.WithoutOvershoot(values, Math.Clamp(fraction, 0, 1) * (values.Length - 1));
+    public float At(float fraction) =>
+        IsLevel ? Min : Spline.WithoutOvershoot(values, Math.Clamp(fraction, 0, 1) * (values.Length - 1));
 }

@@ -93,10 +93,12 @@ public sealed partial class CustomCharacter
 
     private void DressFromProfile(Func<string, Item?> find)
     {
-        var ids = PlayerProfile.player ?? new CharacterSettings { Head = "H000", Torso = "T000", Hands = "P000", Legs = "L000", Feet = "F000" };
+        var ids = PlayerProfile.player
+            ?? new CharacterSettings { Head = "H000", Torso = "T000", Hands = "P000", Legs = "L000", Feet = "F000" };
         CreateCharacter(
-            find(ids.Head), find(ids.Torso), find(ids.Hands), find(ids.Legs), find(ids.Feet), find(ids.Head_Top), find(ids.Head_Middle),
-            find(ids.Head_Bottom), find(ids.Torso_Neck), find(ids.Torso_Back), find(ids.Torso_Arm), Merge: false);
+            find(ids.Head), find(ids.Torso), find(ids.Hands), find(ids.Legs), find(ids.Feet),
+            find(ids.Head_Top), find(ids.Head_Middle), find(ids.Head_Bottom),
+            find(ids.Torso_Neck), find(ids.Torso_Back), find(ids.Torso_Arm), Merge: false);
     }
 
     private void PutOn(Item? item)

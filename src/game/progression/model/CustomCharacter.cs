@@ -1,6 +1,8 @@
 namespace Scuffle.Game.Progression;
 
-/// <summary>The player's model, built from the profile's cosmetics: for the fighter in a stage and for the avatar in the shop.</summary>
+/// <summary>
+/// The player's model, built from the profile's cosmetics: for the fighter in a stage and for the avatar in the shop.
+/// </summary>
 public sealed partial class CustomCharacter : Component
 {
     public const string itemPath = "Shop/Itens/";
@@ -96,6 +98,7 @@ public sealed partial class CustomCharacter : Component
             fighter.burstBuffFX = [.. customCharRefs.burstBuffParticles];
         }
 
-        void Assist(CustomCharacterAssistBones id, string bone) => fighter.assistBones[(int)id] = GetBone(skeleton, bone) ?? skeleton;
+        void Assist(CustomCharacterAssistBones id, string bone) =>
+            fighter.assistBones[(int)id] = GetBone(skeleton, bone) ?? skeleton;
     }
 }

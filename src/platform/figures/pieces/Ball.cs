@@ -11,7 +11,9 @@ public sealed class Ball : Solid
     private protected override void MakeInPlace(Fitting fitting)
     {
         var longest = MathF.Max(size.X, MathF.Max(size.Y, size.Z)) * scale;
-        var sides = square > 2 ? 8 * fitting.Count(longest > 24 ? 1.6f : 1) : 2 * fitting.Count(longest > 14 ? 5 : longest > 5 ? 4 : 2.6f, 2);
+        var sides = square > 2
+            ? 8 * fitting.Count(longest > 24 ? 1.6f : 1)
+            : 2 * fitting.Count(longest > 14 ? 5 : longest > 5 ? 4 : 2.6f, 2);
         Sew(fitting, Fractions(sides / 2 + 1).Select((_, ring) => Fractions(sides).Select(t => Point(ring, t, sides))));
     }
 
@@ -21,8 +23,10 @@ public sealed class Ball : Solid
         var rise = Math.Clamp((ring - 0.5f) / (sides / 2), 0, 1) * MathF.PI - MathF.PI / 2;
         var bearing = (around + 0.5f / sides) * MathF.Tau;
         var radius = Squared(MathF.Cos(rise));
-        return new Vector3(radius * Squared(MathF.Sin(bearing)), Squared(MathF.Sin(rise)), radius * Squared(MathF.Cos(bearing))) * size / 2;
+        var (sin, cos) = MathF.SinCos(bearing);
+        return new Vector3(radius * Squared(sin), Squared(MathF.Sin(rise)), radius * Squared(cos)) * size / 2;
     }
 
-    private float Squared(float value) => MathF.Abs(value) < 1e-4f ? 0 : MathF.CopySign(MathF.Pow(MathF.Abs(value), 2 / square), value);
+    private float Squared(float value) =>
+        MathF.Abs(value) < 1e-4f ? 0 : MathF.CopySign(MathF.Pow(MathF.Abs(value), 2 / square), value);
 }

@@ -1,6 +1,8 @@
 namespace Scuffle.Platform.Figures;
 
-/// <summary>A flat drawing that follows a form: an eye, a mouth, a scar, a stripe, an emblem. Its x runs round and its y up.</summary>
+/// <summary>
+/// A flat drawing that follows a form: an eye, a mouth, a scar, a stripe, an emblem. Its x runs round and its y up.
+/// </summary>
 public sealed class Mark : Piece
 {
     /// <summary>Angle, distance along the form and lift of the drawing's origin.</summary>
@@ -57,12 +59,14 @@ public sealed class Mark : Piece
     {
         var corners = outline is null ? null : Rows(outline, 2);
         var edge = corners is null
-            ? Fractions(fitting.Count(oval.X > 5 ? 12 : 8)).Select(t => new Vector2(MathF.Cos(t * MathF.Tau), MathF.Sin(t * MathF.Tau)) * oval / 2).ToArray()
+            ? Fractions(fitting.Count(oval.X > 5 ? 12 : 8)).Select(OnOval).ToArray()
             : [.. Spline.Through(corners, Steps(fitting, corners), closed: true, sharp).Select(point => point.AsVector2())];
         var middle = edge.Skip(1).Aggregate(Vector2.Add) / (edge.Length - 1);
         var rings = 1 + (int)(edge.Max(point => Vector2.Distance(point, middle)) * scale / 3.5f);
         return Fractions(rings).Select(t => Array.ConvertAll(edge, point => Vector2.Lerp(middle, point, t)));
     }
+
+    private Vector2 OnOval(float around) => new Vector2(MathF.Cos(around * MathF.Tau), MathF.Sin(around * MathF.Tau)) * oval / 2;
 
     /// <summary>Long lines are cut up even when straight, or they would pass through the curve of the body.</summary>
     private int Steps(Fitting fitting, Vector4[] points)

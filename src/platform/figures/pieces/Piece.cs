@@ -1,6 +1,8 @@
 namespace Scuffle.Platform.Figures;
 
-/// <summary>One shape of a garment. It lies <see cref="on"/> a form, is fixed to a <see cref="bone"/>, or belongs to a group.</summary>
+/// <summary>
+/// One shape of a garment. It lies <see cref="on"/> a form, is fixed to a <see cref="bone"/>, or belongs to a group.
+/// </summary>
 public abstract class Piece
 {
     public string? on;
@@ -61,5 +63,6 @@ public abstract class Piece
     }
 
     /// <summary>0 to 1 in equal steps, both ends included.</summary>
-    private protected static IEnumerable<float> Fractions(int steps) => Enumerable.Range(0, steps + 1).Select(i => (float)i / steps);
+    private protected static IEnumerable<float> Fractions(int steps) =>
+        Enumerable.Range(0, steps + 1).Select(i => (float)i / steps);
 }

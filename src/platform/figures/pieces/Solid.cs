@@ -18,14 +18,21 @@ public abstract class Solid : Piece
         {
             MakeInPlace(fitting with { Frame = own * Matrix4x4.CreateTranslation(place) * fitting.Frame });
         }
-        else if (place.Z <= fitting.RoomAt(place.X, place.Y))
+        else if (fitting.Rides || !IsBuried(fitting, place))
         {
             var outward = form.Normal(place.X, place.Y);
             var up = form.axis.Y < 0 ? -form.axis : form.axis;
-            var seat = Matrix4x4.CreateWorld(form.Point(place.X, place.Y, place.Z), -outward, up + form.front * -0.01f);
+            var point = form.Point(place.X, place.Y, fitting.LiftOf(place, 0));
+
+            // Up leans back a little, so that it still gives a direction on the very top of a head.
+            var seat = Matrix4x4.CreateWorld(point, -outward, up - form.front * 0.01f);
             MakeInPlace(fitting with { Frame = own * seat, Weights = fitting.WeightsAt(place.X, place.Y) });
         }
     }
+
+    private static bool IsBuried(Fitting fitting, Vector3 place) =>
+        place.Z > fitting.RoomAt(place.X, place.Y)
+        || fitting.Tailor.Layering.Covers(fitting, place.X, place.Y, place.Z, othersOnly: true);
 
     private protected abstract void MakeInPlace(Fitting fitting);
 

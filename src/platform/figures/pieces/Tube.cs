@@ -6,7 +6,9 @@ public sealed class Tube : Piece
     /// <summary>Rows of a place (angle, along and lift on a form; otherwise x, y and z) and a radius.</summary>
     public float[][] path = [];
 
-    /// <summary>Thickness over width. On a form the tube lies flat on it; otherwise its flat side starts out <see cref="facing"/>.</summary>
+    /// <summary>
+    /// Thickness over width. On a form the tube lies flat on it; otherwise its flat side starts out <see cref="facing"/>.
+    /// </summary>
     public float flat = 1;
     public Vector3 facing = Vector3.UnitZ;
     public int sides = 6;
@@ -38,8 +40,7 @@ public sealed class Tube : Piece
         var radius = MathF.Max(0, point.W);
         if (fitting.Surface is { } form)
         {
-            var room = fitting.RoomAt(point.X, point.Y) - radius * flat;
-            var place = form.Point(point.X, point.Y, MathF.Min(point.Z, room));
+            var place = form.Point(point.X, point.Y, fitting.LiftOf(point.AsVector3(), radius * flat));
             return new Knot(new Stitch(place, fitting.WeightsAt(point.X, point.Y), progress), radius, form.Normal(point.X, point.Y));
         }
 
@@ -58,13 +59,13 @@ public sealed class Tube : Piece
         for (var i = 0; i < knots.Count; i++)
         {
             var (centre, radius, facing) = knots[i];
-            var heading = (knots[Math.Min(i + 1, knots.Count - 1)].Centre.Position - knots[Math.Max(i - 1, 0)].Centre.Position).Normalized();
+            var (before, after) = (knots[Math.Max(i - 1, 0)], knots[Math.Min(i + 1, knots.Count - 1)]);
+            var heading = (after.Centre.Position - before.Centre.Position).Normalized();
             var across = Across(heading, followsSurface ? facing : face);
             face = Vector3.Cross(across, heading);
-            Stitch[] Ring(float size, float ahead) => [.. Fractions(sides).Select(t => centre with
-            {
-                Position = centre.Position + heading * ahead + (across * MathF.Sin(t * MathF.Tau) + face * (MathF.Cos(t * MathF.Tau) * flat)) * size,
-            })];
+            Vector3 Spoke(float t) => across * MathF.Sin(t * MathF.Tau) + face * (MathF.Cos(t * MathF.Tau) * flat);
+            Stitch[] Ring(float size, float ahead) =>
+                [.. Fractions(sides).Select(t => centre with { Position = centre.Position + heading * ahead + Spoke(t) * size })];
 
             if (i == 0)
             {

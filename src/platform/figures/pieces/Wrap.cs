@@ -37,7 +37,7 @@ public sealed class Wrap : Piece
         fitting.Sew(new Sheet(lined || lift.Max <= 0 ? cloth : WithRim(fitting, places, cloth)) { InsideOut = reversed }, this);
         if (lined)
         {
-            var lining = places.Select(row => Array.ConvertAll(row, place => StitchAt(fitting, place with { Lift = place.Lift - 0.5f })));
+            var lining = places.Select(row => Array.ConvertAll(row, place => StitchAt(fitting, place.Lowered(0.5f))));
             fitting.Sew(new Sheet(lining) { InsideOut = !reversed }, this, paint + "--");
         }
 
@@ -67,16 +67,21 @@ public sealed class Wrap : Piece
 
     private List<Place[]> Places(Fitting fitting)
     {
-        var (first, last) = Extent(fitting);
-        var rings = fitting.Form.Rings(fitting.Count(1))
-            .Concat(fitting.Tailor.Layering.TuckedEdges(fitting))
-            .Concat(Fractions(Math.Max(1, Math.Max(lift.Count, gap.Count) - 1)).Select(t => float.Lerp(first, last, t)))
-            .Select(along => MathF.Round(Math.Clamp(along, first, last), 2))
-            .Distinct()
-            .Order();
         var sides = 4 * fitting.Count(fitting.Form.sides / 4f) * (pleats > 0 ? 2 : 1);
         var columns = Math.Max(3, (int)MathF.Ceiling(sides * (1 - gap.Min / 180)));
-        return [.. rings.Select(ring => Fractions(columns).Select((across, column) => PlaceAt(fitting, ring, across, column)).ToArray())];
+        return [.. Rings(fitting).Select(Row)];
+
+        Place[] Row(float ring) => [.. Fractions(columns).Select((across, column) => PlaceAt(fitting, ring, across, column))];
+    }
+
+    /// <summary>The form's own rings, the edges, and one for each turn of the profiles that has none near it.</summary>
+    private IEnumerable<float> Rings(Fitting fitting)
+    {
+        var (first, last) = Extent(fitting);
+        var shared = fitting.Form.Rings(fitting.Count(1)).Concat(tucks ? [] : fitting.Tailor.Layering.TuckedEdges(fitting));
+        List<float> rings = [first, last, .. shared.Where(along => along > first && along < last)];
+        var turns = Fractions(Math.Max(1, Math.Max(lift.Count, gap.Count) - 1)).Select(t => float.Lerp(first, last, t));
+        return rings.Concat(turns.Where(turn => rings.TrueForAll(ring => MathF.Abs(ring - turn) > (last - first) / 8))).Distinct().Order();
     }
 
     /// <summary>Rings beyond a shaped edge collapse onto it, so the rest stay level with those of the other layers.</summary>
@@ -91,7 +96,7 @@ public sealed class Wrap : Piece
             along = Math.Clamp(ring, low, high);
         }
 
-        var fold = column % 2 * pleats * (1 - Progress(fitting, along));
+        var fold = (1 - MathF.Cos(column * MathF.PI / 2)) / 2 * pleats * (1 - Progress(fitting, along));
         var height = LiftAt(fitting, angle, along) + fold;
         angle += fitting.Shift.X;
         return new Place(angle, along, tucks ? height : MathF.Min(height, fitting.RoomAt(angle, along)));
@@ -150,7 +155,8 @@ public sealed class Wrap : Piece
         return (low, MathF.Max(low, OnForm(fitting, to.At(round))));
     }
 
-    private (float First, float Last) Extent(Fitting fitting) => (OnForm(fitting, from.Min), OnForm(fitting, MathF.Max(from.Min, to.Max)));
+    private (float First, float Last) Extent(Fitting fitting) =>
+        (OnForm(fitting, from.Min), OnForm(fitting, MathF.Max(from.Min, to.Max)));
 
     private float Progress(Fitting fitting, float along)
     {
@@ -158,9 +164,13 @@ public sealed class Wrap : Piece
         return Maths.InverseLerp(first, last, along);
     }
 
-    private static float OnForm(Fitting fitting, float along) => Math.Clamp(along + fitting.Shift.Y, fitting.Form.Start, fitting.Form.End);
+    private static float OnForm(Fitting fitting, float along) =>
+        Math.Clamp(along + fitting.Shift.Y, fitting.Form.Start, fitting.Form.End);
 
     private static float FromFront(float angle) => MathF.Abs(MathF.IEEERemainder(angle, 360));
 
-    private readonly record struct Place(float Angle, float Along, float Lift);
+    private readonly record struct Place(float Angle, float Along, float Lift)
+    {
+        public Place Lowered(float depth) => this with { Lift = Lift - depth };
+    }
 }

@@ -1,6 +1,8 @@
 namespace Scuffle.Platform.Figures;
 
-/// <summary>Where one copy of a piece goes and in which colours. Pieces are made for the right side and mirrored when sewn.</summary>
+/// <summary>
+/// Where one copy of a piece goes and in which colours. Pieces are made for the right side and mirrored when sewn.
+/// </summary>
 /// <param name="Worn">The entry of the outfit that the piece comes from.</param>
 internal sealed record Fitting(Tailor Tailor, Garment Worn, Paints Paints)
 {
@@ -15,6 +17,7 @@ internal sealed record Fitting(Tailor Tailor, Garment Worn, Paints Paints)
     /// <summary>How far repetition has moved this copy.</summary>
     public Vector3 Shift { get; init; }
     public bool Mirrored { get; init; }
+    public bool Rides { get; init; }
 
     /// <summary>A count of segments, scaled by the outfit's detail.</summary>
     public int Count(float usual, int least = 1) => Math.Max(least, (int)MathF.Round(usual * Tailor.Detail));
@@ -22,6 +25,11 @@ internal sealed record Fitting(Tailor Tailor, Garment Worn, Paints Paints)
     public BoneWeights WeightsAt(float angle, float along) => Tailor.Skinning.On(Form, angle, along);
 
     public float RoomAt(float angle, float along) => Tailor.Layering.Room(this, angle, along);
+
+    /// <summary>Where a piece's middle goes: out to the top layer if it rides, and otherwise in under whatever tucks it.</summary>
+    public float LiftOf(Vector3 place, float radius) => Rides
+        ? MathF.Max(place.Z, Tailor.Layering.Top(this, place.X, place.Y) + radius / 2 + 0.3f)
+        : MathF.Min(place.Z, Tailor.Layering.Room(this, place.X, place.Y, radius) - radius);
 
     public void Sew(Sheet sheet, Piece piece, string? otherPaint = null)
     {
@@ -45,5 +53,7 @@ internal sealed record Fitting(Tailor Tailor, Garment Worn, Paints Paints)
     }
 
     private Vector3 Lit(Vector3 normal) =>
-        Surface is { fillLight: > 0 } form && normal is { Y: < 0, Z: > 0 } ? (normal with { Y = normal.Y * (1 - form.fillLight) }).Normalized() : normal;
+        Surface is { fillLight: > 0 } form && normal is { Y: < 0, Z: > 0 }
+            ? (normal with { Y = normal.Y * (1 - form.fillLight) }).Normalized()
+            : normal;
 }

@@ -5,7 +5,9 @@ namespace Scuffle.Platform.Figures;
 /// <summary>A colour ready for a vertex. Skin is kept apart because it is drawn with a material of its own.</summary>
 internal readonly record struct Paint(Colour Colour, bool IsSkin);
 
-/// <summary>Looks paints up through palettes, the first that knows a name winning. "coat-" is darker and "coat+" lighter.</summary>
+/// <summary>
+/// Looks paints up through palettes, the first that knows a name winning. "coat-" is darker and "coat+" lighter.
+/// </summary>
 internal sealed class Paints(IReadOnlyList<Dictionary<string, string>> palettes)
 {
     private const int LongestChain = 12;

@@ -10,7 +10,9 @@ internal sealed class Sheet(IEnumerable<Stitch[]> grid)
 
     public bool InsideOut { get; init; }
 
-    /// <summary>The triangles that show, each corner with the normal it shares with every other corner in the same place.</summary>
+    /// <summary>
+    /// The triangles that show, each corner with the normal it shares with every other corner in the same place.
+    /// </summary>
     public IEnumerable<(Stitch Stitch, Vector3 Normal)> Corners()
     {
         var triangles = Triangles().Where(triangle => Facing(triangle).LengthSquared() > 1e-8f).ToList();
@@ -49,7 +51,9 @@ internal sealed class Sheet(IEnumerable<Stitch[]> grid)
     private static Vector3 Facing(Stitch[] triangle) =>
         Vector3.Cross(triangle[1].Position - triangle[0].Position, triangle[2].Position - triangle[0].Position);
 
-    /// <summary>The corner's angle keeps shading even across a grid; the size keeps a thin rim from tilting a broad face.</summary>
+    /// <summary>
+    /// The corner's angle keeps shading even across a grid; the size keeps a thin rim from tilting a broad face.
+    /// </summary>
     private static float Influence(Stitch[] triangle, int corner)
     {
         var toNext = (triangle[(corner + 1) % 3].Position - triangle[corner].Position).Normalized();

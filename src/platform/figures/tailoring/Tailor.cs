@@ -35,9 +35,9 @@ internal sealed class Tailor(Build build, Dictionary<string, string> colours, fl
     /// <summary>Every copy of every piece of a garment, with where and in which colours it goes.</summary>
     public static IEnumerable<(Piece Piece, Fitting Fitting)> Unfold(Garment garment, Fitting outer)
     {
-        var fitting = outer with { Paints = outer.Paints.Over(garment.colours) };
-        var inheriting = fitting with { Paints = garment.Included.Aggregate(fitting.Paints, (paints, other) => paints.Over(other.colours)) };
-        var own = garment.pieces.SelectMany(piece => piece.Copies(inheriting).Select(copy => (piece, copy)));
+        var fitting = outer with { Paints = outer.Paints.Over(garment.colours), Rides = outer.Rides || garment.rides };
+        var inherited = garment.Included.Aggregate(fitting.Paints, (paints, other) => paints.Over(other.colours));
+        var own = garment.pieces.SelectMany(piece => piece.Copies(fitting with { Paints = inherited }).Select(copy => (piece, copy)));
         return garment.with.SelectMany(included => Unfold(included, fitting)).Concat(own);
     }
 
