@@ -1,0 +1,168 @@
+namespace Scuffle.Tests.Enemies;
+
+public class EnemyBodyTests : ArenaTest
+{
+    public EnemyBodyTests() => Arena(halfWidth: 30);
+
+    [Theory]
+    [InlineData(1.0f, 1.2f, RANGE.ABOVELOCKED)]
+    [InlineData(1.0f, 0.9f, RANGE.ATTACKRANGE)]
+    [InlineData(2.5f, 0, RANGE.CLOSERANGE)]
+    [InlineData(3.5f, 0, RANGE.MIDRANGE)]
+    [InlineData(3.5f, 3, RANGE.FARRANGE)]
+    public void Distance_falls_into_bands(float x, float z, RANGE band)
+    {
+        var mind = Spawn($"active: false\nat: [{x}, 0, {z}]\nEnemyAI: {{}}").Require<EnemyAI>();
+        mind.target = Red.Owner;
+        Assert.Equal(band, mind.GetDistanceToTarget());
+    }
+
+    [Theory]
+    [InlineData(1, 0, 50, UNITSTATE.HIT)]
+    [InlineData(3, 0, 75, UNITSTATE.HIT)]
+    [InlineData(1, 30, 50, UNITSTATE.HIT)]
+    [InlineData(1, 60, 100, UNITSTATE.IDLE)]
+    public void Armour_absorbs_a_whole_blow_or_none_of_it(int difficulty, float armour, float stability, UNITSTATE state)
+    {
+        var thug = Enemy("thug", thinks: false);
+        var pool = thug.Require<ResourceSystem>();
+        (PlayerProfile.missionDifficulty, thug.armor) = (difficulty, armour);
+        var blow = Blow(damage: 10, stability: 50);
+        Assert.True(Strike(thug, blow));
+        Assert.False(Strike(thug, blow));
+        Assert.Equal((pool.MaxHp - 10, stability, state), (pool.CurrentHp, pool.CurrentStability, thug.enemyState));
+    }
+
+    [Fact]
+    public void A_block_stops_all_but_a_guard_breaker_and_ends_with_its_clip()
+    {
+        var thug = Enemy("thug", thinks: false);
+        thug.defendChance = 100;
+        Assert.False(Strike(thug, Blow()));
+        Assert.Equal(UNITSTATE.DEFEND, thug.enemyState);
+        PlayUntil(() => thug.enemyState == UNITSTATE.IDLE, 1);
+        Assert.True(Strike(thug, new DamageObject { DefenceOverride = true }));
+    }
+
+    [Theory]
+    [InlineData("thug", -4, 0f, true)]
+    [InlineData("boss-first", -4, 0.85f, false)]
+    [InlineData("thug", -20, 1f, false)]
+    public void An_execution_kills_wounds_a_boss_and_misses_those_out_of_view(string kind, float x, float left, bool pays)
+    {
+        ScoreManager.StartNewScore("Test");
+        var enemy = Enemy(kind, x, thinks: false);
+        var pool = enemy.Require<ResourceSystem>();
+        Strike(enemy, Blow(damage: 9999));
+        Assert.Equal(left, pool.CurrentHp / pool.MaxHp, 0.002f);
+        Assert.Equal(pays ? (int)(pool.MaxHp * 1.2f) : 0, ScoreManager.score);
+    }
+
+    [Theory]
+    [InlineData(-1.2f, "Cross")]
+    [InlineData(-3, "Jab")]
+    public void A_chain_goes_on_only_after_a_hit(float x, string last)
+    {
+        var thug = Enemy("thug", x, thinks: false);
+        thug.ATTACK(0);
+        Play(0.9f);
+        Assert.Equal(last, thug.lastAttack!.name);
+    }
+
+    [Fact]
+    public void An_attack_breaks_off_out_of_view()
+    {
+        var thug = Enemy("thug", -20, thinks: false);
+        thug.ATTACK();
+        Frames(3);
+        Assert.Equal(UNITSTATE.IDLE, thug.enemyState);
+    }
+
+    [Fact]
+    public void A_grab_that_ends_early_lets_the_fighter_go()
+    {
+        var brute = (BruteAI)Enemy("brute", -1.3f, thinks: false);
+        var state = Red.Require<UnitState>();
+        brute.Grab();
+        PlayUntil(() => state.currentState == UNITSTATE.GRABBED, 1);
+        brute.enableAI = false;
+        PlayUntil(() => state.currentState == UNITSTATE.IDLE, 4);
+    }
+
+    [Fact]
+    public void An_enemy_attacks_a_target_that_the_scene_gave_it()
+    {
+        var thug = Content.Prefab("enemies/thug").Require<EnemyAI>().Copy(new Vector3(-3, 0, 0), Quaternion.Identity);
+        thug.target = Red.Owner;
+        PlayUntil(() => Health.CurrentHp < Health.MaxHp);
+    }
+
+    [Fact]
+    public void A_blow_absorbed_in_mid_air_does_not_leave_the_enemy_falling_for_ever()
+    {
+        var thug = Enemy("thug", thinks: false);
+        Floor(thug);
+        Play(0.2f);
+        thug.infiniteArmor = true;
+        Assert.True(Strike(thug, new DamageObject { hitAirborne = true }));
+        PlayUntil(() => thug.enemyState == UNITSTATE.IDLE, 5);
+    }
+
+    [Theory]
+    [InlineData(false, UNITSTATE.ATTACK)]
+    [InlineData(true, UNITSTATE.STANDUP)]
+    public void A_wake_up_attack_gives_way_to_standing_up_while_the_fighter_jumps(bool jumping, UNITSTATE state)
+    {
+        var thug = Enemy("thug", -2, thinks: false);
+        thug.WakeUpRetaliate(thug.AttackList[0].Attacks[0]);
+        Floor(thug);
+        Red.Require<PlayerMovement>().Enabled = false;
+        Red.Require<PlayerMovement>().jumpInProgress = jumping;
+        PlayUntil(() => !thug.KnockdownSequenceRunning);
+        Assert.Equal(state, thug.enemyState);
+    }
+
+    [Fact]
+    public void A_leap_cancelled_in_the_air_leaves_no_speed_and_no_mark()
+    {
+        var boss = (BossAI)Enemy("boss-first", thinks: false);
+        var speed = boss.walkSpeed;
+        boss.CallLeap();
+        PlayUntil(() => boss.dropTargetingFx!.isPlaying(), 1);
+        Strike(boss, new DamageObject { invulnerabilityPenLevel = 4 });
+        Frames(2);
+        Assert.Equal((speed, false, false), (boss.walkSpeed, boss.leaping, boss.dropTargetingFx!.isPlaying()));
+    }
+
+    [Fact]
+    public void The_boss_is_sure_to_get_up_swinging_after_a_fourth_quick_fall()
+    {
+        var boss = (BossAI)Enemy("boss-first", -2, thinks: false);
+        (boss.wakeUpCount, boss.wakeUpTimeout) = (3, 5);
+        Floor(boss);
+        PlayUntil(() => boss.lastAttack == boss.wakeUpRetaliation, 4);
+    }
+
+    [Fact]
+    public void Enemies_of_an_abandoned_scene_do_not_count_towards_lanes()
+    {
+        Enemy("thug");
+        Enemy("thug");
+        Arena();
+        var thug = Enemy("thug");
+        Play(0.2f);
+        Assert.Equal(0, thug.ZSpread);
+    }
+
+    [Fact]
+    public void A_double_strikes_once_for_each_attack_it_is_given()
+    {
+        var clone = Spawn("at: [-1, 0, 0]\nEnemyDummyAttacker: {}\nPatrolWaypoint: {}").Require<EnemyDummyAttacker>();
+        clone.master = Enemy("thug", thinks: false);
+        clone.LookAtDirImmediatly(DIRECTION.Left);
+        clone.AttackWith(clone.master.AttackList[0].Attacks[0]);
+        clone.CheckForHit(0.8f);
+        Play(1);
+        Assert.Equal(Health.MaxHp - clone.lastAttack!.damage, Health.CurrentHp);
+    }
+}
