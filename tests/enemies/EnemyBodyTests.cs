@@ -116,8 +116,13 @@ public class EnemyBodyTests : ArenaTest
         var thug = Enemy("thug", -2, thinks: false);
         thug.WakeUpRetaliate(thug.AttackList[0].Attacks[0]);
         Floor(thug);
-        Red.Require<PlayerMovement>().Enabled = false;
-        Red.Require<PlayerMovement>().jumpInProgress = jumping;
+        PlayUntil(() => thug.enemyState == UNITSTATE.KNOCKDOWNGROUNDED);
+        Play(0.2f + thug.KnockdownTimeout);
+        if (jumping)
+        {
+            Keyboard.Tap(Key.Space);
+        }
+
         PlayUntil(() => !thug.KnockdownSequenceRunning);
         Assert.Equal(state, thug.enemyState);
     }

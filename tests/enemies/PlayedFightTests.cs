@@ -111,6 +111,17 @@ public class PlayedFightTests : ArenaTest
     }
 
     [Fact]
+    public void A_gunner_comes_in_through_the_barrier_and_cannot_back_out_again()
+    {
+        Arena("/Wall: { layer: Barrier, at: [-1.5, 0, 0], BoxCollider: { size: [1, 9, 9] } }");
+        var rogue = (RogueAI)Enemy("rogue", x: -5);
+        PlayUntil(() => rogue.Position.X > -0.4f, 3);
+        Red.Position = new Vector3(1.5f, 0, 0);
+        PlayUntil(() => rogue.shooting);
+        Assert.True(rogue.Position.X > -0.5f);
+    }
+
+    [Fact]
     public void Arrows_point_at_enemies_out_of_view()
     {
         Arena("/Arrows: { Canvas: {}, EnemyIndicatorControl: { IndicatorLeft: L, IndicatorRight: R }, /L: { Rect: {} }, /R: { Rect: {} } }", 30);

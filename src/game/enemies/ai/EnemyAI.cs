@@ -13,6 +13,7 @@ public partial class EnemyAI : EnemyActions
     public bool forcingTactic;
 
     private ENEMYTACTIC lastTactic;
+    private CrowdManners? manners;
 
     /// <summary>In range and on safe ground.</summary>
     protected bool InStrikingPosition => range == RANGE.ATTACKRANGE && !cliffSpotted;
@@ -82,6 +83,7 @@ public partial class EnemyAI : EnemyActions
 
     protected override void OnStart()
     {
+        manners = Get<CrowdManners>();
         ZSpread = EnemyManager.Register(Owner);
 
         // By then the rest of the wave has registered too.
@@ -111,7 +113,10 @@ public partial class EnemyAI : EnemyActions
 
         if (targetSpotted && ActiveAIStates.Contains(enemyState))
         {
-            AI();
+            if (manners?.WalkIn() != true)
+            {
+                AI();
+            }
         }
         else if (distance < sightDistance)
         {

@@ -1,8 +1,8 @@
 namespace Scuffle.Game.Enemies;
 
 /// <summary>
-/// Keeps a fight readable and fair: enemies ease apart instead of standing inside each other, and one that has come into
-/// the camera's room stays where the fighter can reach it. List it after the AI, whose velocity it corrects.
+/// Keeps a fight readable and fair: enemies ease apart instead of standing inside each other, and they come in through
+/// the barriers that hold the fighter and then stay where she can reach them. List it after the AI, whose velocity it corrects.
 /// </summary>
 public sealed class CrowdManners : Component
 {
@@ -10,25 +10,62 @@ public sealed class CrowdManners : Component
     public float elbowRoom = 0.9f;
     public float pushSpeed = 2.6f;
 
-    /// <summary>How far inside the room's edges the enemy stops.</summary>
-    public float edgeMargin = 1.1f;
+    /// <summary>How far inside the barriers the enemy stays.</summary>
+    public float edgeMargin = 0.7f;
+
+    /// <summary>Its pace on the way in, against its walk.</summary>
+    public float entryPace = 1.4f;
+
+    private static (long Frame, Stretch Span) pen = (-1, Stretch.Endless);
 
     private EnemyActions enemy = null!;
     private bool hasEntered;
 
-    protected override void OnStart() => enemy = Require<EnemyActions>();
+    /// <summary>Takes one step towards the fight. False once the enemy has been inside, and may think for itself.</summary>
+    public bool WalkIn()
+    {
+        if (!hasEntered && Outside() is not 0 and var side)
+        {
+            enemy.WalkTo(Position - new Vector3(side, 0, 0), lookTarget: 1, speedMultiplier: entryPace);
+            return true;
+        }
+
+        hasEntered = true;
+        return false;
+    }
+
+    protected override void OnCreate() => enemy = Require<EnemyActions>();
 
     protected override void OnPhysicsStep()
     {
-        if (enemy is EnemyAI { enableAI: true, targetSpotted: true, InCameraView: true, doingEntrance: false, IsOccupied: false })
+        if (enemy is EnemyAI { enableAI: true, InCameraView: true, doingEntrance: false, IsOccupied: false })
         {
             EaseApart();
         }
 
-        if (enemy.cameraController.Live()?.Room is { } room)
+        if (Outside() * enemy.rb.Velocity.X > 0)
         {
-            StayInside(room.span.Min + edgeMargin, room.span.Max - edgeMargin);
+            enemy.rb.Velocity = enemy.rb.Velocity with { X = 0 };
         }
+    }
+
+    private static float Barrier(Vector3 origin, float side) =>
+        Probe.Ray(origin with { Y = 1 }, new Vector3(side, 0, 0), 100, LayerMask.Of("Barrier"), out var hit) ? hit.Point.X : side * 1e6f;
+
+    /// <summary>The sign of the side on which the enemy is beyond the fighter's reach, or 0.</summary>
+    private int Outside()
+    {
+        if (!enemy.target.Exists())
+        {
+            return 0;
+        }
+
+        if (pen.Frame != Clock.Frame)
+        {
+            pen = (Clock.Frame, new Stretch(Barrier(enemy.target.Position, 1), Barrier(enemy.target.Position, -1)));
+        }
+
+        return Position.X > pen.Span.Max - edgeMargin ? 1 : Position.X < pen.Span.Min + edgeMargin ? -1 : 0;
     }
 
     private void EaseApart()
@@ -49,16 +86,6 @@ public sealed class CrowdManners : Component
         if (push != Vector3.Zero && Vector3.Dot(enemy.rb.Velocity, push.Normalized()) < pushSpeed / 2)
         {
             enemy.rb.Velocity += Maths.ClampLength(push, 1) * pushSpeed;
-        }
-    }
-
-    private void StayInside(float least, float most)
-    {
-        var (x, velocity) = (Position.X, enemy.rb.Velocity);
-        hasEntered |= x > least && x < most;
-        if (hasEntered && ((x <= least && velocity.X < 0) || (x >= most && velocity.X > 0)))
-        {
-            enemy.rb.Velocity = velocity with { X = 0 };
         }
     }
 }
