@@ -52,7 +52,7 @@ public class PlayedFightTests : ArenaTest
         Assert.True(Strike(enemy, Blow()));
         Play(0.1f);
         Assert.Equal(UNITSTATE.HIT, enemy.enemyState);
-        Assert.StartsWith("hit", clips.StateName);
+        Assert.StartsWith("flinch", clips.StateName);
         PlayUntil(() => enemy.enemyState == UNITSTATE.IDLE, 1);
 
         Floor(enemy);
