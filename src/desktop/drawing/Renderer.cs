@@ -11,6 +11,7 @@ public sealed unsafe class Renderer : IDisposable
     private readonly WorldPainter painter = new();
     private readonly CanvasRenderer canvas = new();
     private readonly List<Camera> cameras = [];
+    private Easel? screenEasel;
     private string? scene;
     private int framesToSweep;
 
@@ -66,6 +67,7 @@ public sealed unsafe class Renderer : IDisposable
     public void Dispose()
     {
         Pictures.Release();
+        screenEasel?.Dispose();
         painter.Dispose();
         canvas.Dispose();
     }
@@ -84,7 +86,7 @@ public sealed unsafe class Renderer : IDisposable
             }
             else
             {
-                screen ??= painter.EaselFor((int)(Screen.Width * scale), (int)(Screen.Height * scale));
+                screen ??= ScreenEasel(Math.Max(1, (int)(Screen.Width * scale)), (int)(Screen.Height * scale));
                 painter.Paint(screen, camera);
             }
         }
@@ -97,6 +99,18 @@ public sealed unsafe class Renderer : IDisposable
         {
             painter.Finish(screen, Atmosphere.Current, picture: null, smooth: scale <= 1);
         }
+    }
+
+    /// <summary>Replaced at once when the size changes: dragging the window's edge passes through hundreds of sizes.</summary>
+    private Easel ScreenEasel(int width, int height)
+    {
+        if (screenEasel is null || screenEasel.Scene.Width != width || screenEasel.Scene.Height != height)
+        {
+            screenEasel?.Dispose();
+            screenEasel = new Easel(width, height);
+        }
+
+        return screenEasel;
     }
 
     /// <summary>Cameras with a picture come first, since the others may show it.</summary>

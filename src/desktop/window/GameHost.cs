@@ -62,6 +62,10 @@ public static class GameHost
             for (var i = 0; i < ticks && !World.HasQuit; i++)
             {
                 World.Tick();
+                if (Keyboard.Pressed(Key.F11))
+                {
+                    window.SwitchFullScreen();
+                }
             }
 
             if ((Clock.Frame - drawnAt) * Screen.FrameRateLimit >= Clock.FramesPerSecond)

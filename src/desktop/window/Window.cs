@@ -21,6 +21,9 @@ public sealed unsafe class Window : IDisposable
 
     private static bool opening;
 
+    private readonly PosixSignalRegistration[] signals = [];
+    private volatile bool interrupted;
+
     /// <summary>Ends the program with one line and exit code 1 when there is no display, or no OpenGL 3.3.</summary>
     public Window(int width, int height, bool hidden = false)
     {
@@ -34,27 +37,25 @@ public sealed unsafe class Window : IDisposable
         if (!hidden)
         {
             Raylib.SetWindowMinSize(640, 360);
+            signals = [CloseOn(PosixSignal.SIGINT), CloseOn(PosixSignal.SIGTERM)];
         }
 
         Screen.Resize(width, height);
     }
 
-    public bool CloseRequested => Raylib.WindowShouldClose();
+    public bool CloseRequested => interrupted || Raylib.WindowShouldClose();
 
     /// <summary>Takes in what has happened to the window and its devices since the last call.</summary>
     public void Poll()
     {
         Raylib.PollInputEvents();
-        if (Raylib.IsKeyPressed(KeyboardKey.F11))
-        {
-            Raylib.ToggleBorderlessWindowed();
-        }
-
         if (!Raylib.IsWindowMinimized())
         {
             Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         }
     }
+
+    public void SwitchFullScreen() => Raylib.ToggleBorderlessWindowed();
 
     /// <summary>Shows what has been drawn.</summary>
     public void Present() => Raylib.SwapScreenBuffer();
@@ -62,7 +63,11 @@ public sealed unsafe class Window : IDisposable
     /// <summary>What has been drawn and not yet presented.</summary>
     public Snapshot Capture() => new(Raylib.LoadImageFromScreen());
 
-    public void Dispose() => Raylib.CloseWindow();
+    public void Dispose()
+    {
+        Array.ForEach(signals, signal => signal.Dispose());
+        Raylib.CloseWindow();
+    }
 
     internal static void BindScreen()
     {
@@ -70,6 +75,10 @@ public sealed unsafe class Window : IDisposable
         Rlgl.DisableFramebuffer();
         Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
     }
+
+    /// <summary>The first signal closes the window, so that the game can save; a second one ends the program at once.</summary>
+    private PosixSignalRegistration CloseOn(PosixSignal signal) =>
+        PosixSignalRegistration.Create(signal, context => (context.Cancel, interrupted) = (!interrupted, true));
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void OnRaylibMessage(int level, sbyte* format, sbyte* arguments)

@@ -75,7 +75,8 @@ void main()
     // Steady on screen at fighting distance, bolder in a close-up, finer far away.
     float width = surface.y * clamp(sqrt(10.0 / gl_Position.w), 0.4, 1.9);
     gl_Position.xy += away / (length(away) + 0.05) * vec2(1.0 / pixel.z, 1.0) * width * gl_Position.w;
-    colour.rgb = mix(ink.rgb + colour.rgb * 0.09, colour.rgb, glow);
+    colour.rgb = mix(ink.rgb + colour.rgb * 0.09, colour.rgb, uvAndGlow.z);
+    fogAndGlow.y = uvAndGlow.z;
 #endif
 #if defined(TOON) || defined(HOLOGRAM)
     facing = n;
