@@ -21,8 +21,8 @@ public abstract class Subject(ShotRequest request)
     protected virtual float UsualMoment => 0.5f;
 
     public static Subject? Find(ShotRequest request) =>
-        CosmeticsSubject.For(request) ?? ScreenSubject.For(request) ?? ClipSubject.For(request) ?? PlayedSubject.For(request) ?? PrefabSubject.For(request)
-        ?? PictureSubject.For(request) as Subject;
+        CosmeticsSubject.For(request) ?? ScreenSubject.For(request) ?? ClipSubject.For(request)
+        ?? PlayedSubject.For(request) ?? PrefabSubject.For(request) ?? PictureSubject.For(request) as Subject;
 
     /// <summary>Puts the subject in the world.</summary>
     public abstract void SetUp();

@@ -51,7 +51,8 @@ public sealed class OutfitTests : GameTest
     [Fact]
     public void A_boot_tucks_in_the_trousers_of_another_part_of_the_figure()
     {
-        var (trousers, boots) = (Dressed("baggy-trousers", "trousers: ff00ff"), Dressed("boots", "cuff: ff00ff"));
+        var trousers = Dressed("baggy-trousers", "trousers: ff00ff");
+        var boots = Dressed("{ pieces: [Wrap: { on: leg, to: 40, lift: 1.5, tucks: true, paint: ff00ff }] }");
         Assert.True(ShinDepth(trousers) > ShinDepth(boots));
 
         Outfit.FitTogether([trousers, boots]);
@@ -59,7 +60,7 @@ public sealed class OutfitTests : GameTest
         Assert.True(ShinDepth(trousers) < ShinDepth(boots));
 
         static float ShinDepth(Outfit outfit) =>
-            MarkedPoints(outfit.Mesh).Where(point => point.Y is > 0.2f and < 0.321f).Max(point => MathF.Abs(point.Z));
+            MarkedPoints(outfit.Mesh).Where(point => point.Y is > 0.2f and < 0.41f).Max(point => MathF.Abs(point.Z));
     }
 
     [Fact]
