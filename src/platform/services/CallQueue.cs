@@ -45,10 +45,10 @@ internal sealed class CallQueue
         }
     }
 
-    /// <summary>Fails the calls just worked whose changes were rolled back.</summary>
+    /// <summary>Fails the calls just worked whose changes did not reach the disk.</summary>
     public void FailWrites(string error)
     {
-        foreach (var call in worked.Where(call => call.Kind is ServiceCall.Write or ServiceCall.Function))
+        foreach (var call in worked.Where(static call => call.Kind is ServiceCall.Write or ServiceCall.Function))
         {
             call.Pending.Error ??= error;
         }

@@ -3,8 +3,6 @@ namespace Scuffle.Platform.Storage;
 /// <summary>Whole numbers, real numbers and texts by key, served from memory and written to their file in batches.</summary>
 public sealed class KeyValueStore : IDisposable
 {
-    private const float SecondsBetweenRetries = 5;
-
     private readonly HashSet<string> unsaved = [];
     private readonly SaveFile? file;
     private Dictionary<string, object> values = [];
@@ -64,7 +62,7 @@ public sealed class KeyValueStore : IDisposable
         }
         else
         {
-            nextAttempt = Clock.RealNow + SecondsBetweenRetries;
+            nextAttempt = Clock.RealNow + SaveFile.SecondsBetweenRetries;
         }
     }
 }

@@ -5,6 +5,8 @@ namespace Scuffle.Platform.Storage;
 /// <summary>An SQLite file of the data folder with one table of keys and values, changed a transaction at a time.</summary>
 public sealed class SaveFile : IDisposable
 {
+    public const float SecondsBetweenRetries = 5;
+
     private const int SqliteError = 1;
     private const int SqliteCorrupt = 11;
     private const int SqliteNotADatabase = 26;

@@ -119,6 +119,9 @@ public sealed partial class MissionManager
         }
     }
 
+    private static Extent CentredOn(Extent spot, float size) =>
+        spot with { Pivot = 0.5f, Offset = (spot.LowOffset + spot.HighOffset) / 2, Size = size };
+
     private void LoadAll()
     {
         LoadStoryMissions();
@@ -143,8 +146,7 @@ public sealed partial class MissionManager
         if (district?.Get<Rect>() is { } spot)
         {
             var rect = Rect.Of(button.Owner);
-            rect.x = spot.x with { Size = rect.x.Size };
-            rect.y = spot.y with { Size = rect.y.Size };
+            (rect.x, rect.y) = (CentredOn(spot.x, rect.x.Size), CentredOn(spot.y, rect.y.Size));
         }
 
         stages.Add(button);

@@ -22,10 +22,8 @@ public sealed partial class MissionManager : Component
         GoToScene(scene);
     }
 
-    public static void GoToScene(string scene)
-    {
-        // JOIN(StoreManager): StoreManager.instance!.loader.GoToScene(scene);
-    }
+    /// <summary>Leaves through the main screen's scene changer.</summary>
+    public static void GoToScene(string scene) => World.FindComponent<LoadStage>()!.GoToScene(scene);
 
     public void GetDailyMissions()
     {

@@ -8,15 +8,15 @@ internal sealed class DocumentTree
 {
     private static readonly JsonDocumentOptions Strict = new() { AllowDuplicateProperties = false };
 
-    public Dictionary<string, string> Documents { get; set; } = [];
+    public Dictionary<string, string> Documents { get; } = [];
 
     public static string DocumentOf(string path) => string.Join('/', Steps(path).Take(2));
 
-    public static bool IsDocument(object row)
+    public static bool IsDocument(string name, object row)
     {
         try
         {
-            return row is string text && Parse(text) is JsonObject;
+            return Steps(name).Length == 2 && row is string text && Parse(text) is JsonObject;
         }
         catch (ServiceException)
         {

@@ -12,7 +12,7 @@ internal sealed class LocalDatabase : IDatabase, IDisposable
     private readonly DocumentTree tree = new();
     private readonly HashSet<string> unsaved = [];
     private readonly List<Listener> listeners = [];
-    private Dictionary<string, string> committed = [];
+    private float nextAttempt;
     private float nextPoll;
 
     public LocalDatabase(CallQueue calls)
@@ -74,8 +74,8 @@ internal sealed class LocalDatabase : IDatabase, IDisposable
         }
     }
 
-    /// <summary>False when the disk refused; the tree is then back at the last good save.</summary>
-    public bool Commit() => unsaved.Count == 0 || WriteUnsaved();
+    /// <summary>False while the disk refuses. What it refused goes along with the next try, so goods never fall behind a payment.</summary>
+    public bool Commit() => unsaved.Count == 0 || (Clock.RealNow >= nextAttempt && WriteUnsaved());
 
     public void RaiseEvents()
     {
@@ -90,7 +90,12 @@ internal sealed class LocalDatabase : IDatabase, IDisposable
         }
     }
 
-    public void Dispose() => file?.Dispose();
+    public void Dispose()
+    {
+        nextAttempt = 0;
+        Commit();
+        file?.Dispose();
+    }
 
     private static bool OnlyGrows(string path) =>
         DocumentTree.Steps(path) is ["users", _, "totalVudozu"] or ["users-achievement-counters", _, _];
@@ -100,9 +105,9 @@ internal sealed class LocalDatabase : IDatabase, IDisposable
     // Half a profile is worse than none: with the whole file set aside, the device's own copy is uploaded again.
     private void Load(Dictionary<string, object> rows)
     {
-        if (rows.Keys.FirstOrDefault(name => !DocumentTree.IsDocument(rows[name])) is { } damaged)
+        if (rows.Keys.FirstOrDefault(name => !DocumentTree.IsDocument(name, rows[name])) is { } damaged)
         {
-            throw new InvalidDataException($"The document {damaged} is no JSON object.");
+            throw new InvalidDataException($"The document {damaged} is unreadable.");
         }
 
         Merge(rows);
@@ -110,41 +115,36 @@ internal sealed class LocalDatabase : IDatabase, IDisposable
 
     private void Merge(Dictionary<string, object> rows)
     {
-        tree.Documents = [];
-        foreach (var (name, row) in rows.Where(row => DocumentTree.Steps(row.Key).Length == 2))
+        foreach (var name in rows.Keys.Union(tree.Documents.Keys).Except(unsaved).ToList())
         {
-            if (DocumentTree.IsDocument(row))
+            if (!rows.TryGetValue(name, out var row))
+            {
+                tree.Documents.Remove(name);
+            }
+            else if (DocumentTree.IsDocument(name, row))
             {
                 tree.Documents[name] = (string)row;
-                continue;
             }
-
-            DataFolder.KeepTextAside(name, row.ToString()!, "another process wrote something that is no JSON object");
-            unsaved.Add(name);
-            if (committed.TryGetValue(name, out var lastGood))
+            else
             {
-                tree.Documents[name] = lastGood;
+                DataFolder.KeepTextAside(name, row.ToString()!, "another process wrote something that is no document");
+                unsaved.Add(name);
             }
         }
 
-        committed = new(tree.Documents);
         WakeListeners();
     }
 
     private bool WriteUnsaved()
     {
-        var written = file?.TryCommit(unsaved.Select(name => (name, (object?)tree.Documents.GetValueOrDefault(name)))) ?? true;
-        unsaved.Clear();
-        if (written)
+        if (file?.TryCommit(unsaved.Select(name => (name, (object?)tree.Documents.GetValueOrDefault(name)))) == false)
         {
-            committed = new(tree.Documents);
-        }
-        else
-        {
-            tree.Documents = new(committed);
+            nextAttempt = Clock.RealNow + SaveFile.SecondsBetweenRetries;
+            return false;
         }
 
-        return written;
+        unsaved.Clear();
+        return true;
     }
 
     private void WakeListeners() => listeners.ForEach(listener => listener.MayHaveNews = true);
