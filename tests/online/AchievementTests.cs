@@ -54,7 +54,8 @@ public sealed class AchievementTests : SavedGameTest
     [Fact]
     public void Story_clears_unlock_their_achievements_and_lore()
     {
-        foreach (var (stage, score) in new[] { ("StoryStage3", 0), ("Mission1", 99999), ("StoryStage8", 99999), ("StoryStage3", 0) })
+        foreach (
+            var (stage, score) in new[] { ("StoryStage3", 0), ("Mission1", 99999), ("StoryStage8", 99999), ("StoryStage3", 0) })
         {
             ScoreManager.StartNewScore(stage);
             ScoreManager.SetDuration(1000);
@@ -92,7 +93,8 @@ public sealed class AchievementTests : SavedGameTest
 
         var banner = The<NoticeBanner>();
         var notices = new HashSet<(string Title, string Text)>();
-        PlayUntil(() => banner.IsShowing && notices.Add((banner.title.Text, banner.text.Text)) && notices.Count == 49, seconds: 200);
+        PlayUntil(() =>
+            banner.IsShowing && notices.Add((banner.title.Text, banner.text.Text)) && notices.Count == 49, seconds: 200);
 
         Assert.DoesNotContain(notices, notice => (notice.Title + notice.Text).Contains('/'));
     }

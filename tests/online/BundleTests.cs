@@ -85,13 +85,16 @@ public sealed class BundleTests : SavedGameTest
         Load(Folder + "/extras");
 
         Assert.Equal("from disk", News);
-        Assert.Throws<ServiceException>(() => Backend.Bundles.Store("..", ContentBundle.HashOf(files["/extras"]), files["/extras"]));
+        Assert.Throws<ServiceException>(() =>
+            Backend.Bundles.Store("..", ContentBundle.HashOf(files["/extras"]), files["/extras"]));
     }
 
     private static AssetBundleLoader NewLoader() =>
         Spawn("AssetBundleLoader: { progressWindow: 'prefab:ui/progress-window' }").Require<AssetBundleLoader>();
 
-    /// <summary>Asks twice in one frame and plays to the end. Gives the last percentage shown, or null if no window was.</summary>
+    /// <summary>
+    /// Asks twice in one frame and plays to the end. Gives the last percentage shown, or null if no window was.
+    /// </summary>
     private string? Load(string? address = null)
     {
         var loader = NewLoader();
@@ -120,7 +123,8 @@ public sealed class BundleTests : SavedGameTest
         }
 
         var hash = ContentBundle.HashOf(files["/extras"] = bytes.ToArray());
-        files["/extras.manifest"] = Encoding.UTF8.GetBytes($"ManifestFileVersion: 0\nName: extras\nFiles: 1\nHashes:\n  Archive:\n    Hash: {hash}\n");
+        files["/extras.manifest"] =
+            Encoding.UTF8.GetBytes($"ManifestFileVersion: 0\nName: extras\nFiles: 1\nHashes:\n  Archive:\n    Hash: {hash}\n");
     }
 
     private async Task Serve()

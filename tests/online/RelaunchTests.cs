@@ -162,13 +162,19 @@ public sealed class RelaunchTests : SavedGameTest
         foreach (var (hoursAway, rareKept, epics) in new[] { (23, true, 2), (1, false, 2), (48, false, 3) })
         {
             Relaunch(() => Calendar.Advance(hoursAway));
-            Assert.Equal((rareKept, epics), (ChipInstance.IsOnSale(rare), ChipInstance.GetChipStoreByRarity("epic", "CHIP")!.chips.Count));
+            Assert.Equal((rareKept, epics),
+                (ChipInstance.IsOnSale(rare), ChipInstance.GetChipStoreByRarity("epic", "CHIP")!.chips.Count));
         }
     }
 
     [Fact]
-    public void A_second_copy_is_turned_away() =>
-        Assert.Throws<IOException>(() => new FileStream(PathOf("running.lock"), FileMode.Open, FileAccess.ReadWrite, FileShare.None));
+    public void A_second_copy_is_turned_away()
+    {
+        DataFolder.Close();
+        using var firstCopy = new FileStream(PathOf("running.lock"), FileMode.Open, FileAccess.ReadWrite, FileShare.None);
+
+        Assert.StartsWith("Another copy", Assert.Throws<StorageException>(() => DataFolder.Open(Folder)).Message);
+    }
 
     private static void EarnABitOfEverything()
     {
@@ -185,7 +191,8 @@ public sealed class RelaunchTests : SavedGameTest
         PlayerProfile.UpdateStatSRank();
         PlayerProfile.EnableBersekerMode();
         PlayerProfile.SetActiveEffects();
-        Spawn("{ UsernameInput: { inputField: Field }, /Field: { extends: ui/input-field } }").Require<UsernameInput>().ValidateInput("Kestrel77");
+        Spawn("{ UsernameInput: { inputField: Field }, /Field: { extends: ui/input-field } }").Require<UsernameInput>()
+            .ValidateInput("Kestrel77");
 
         // These two are followed by no save but that of quitting.
         PlayerProfile.UpdateObsidian(PlayerProfile.RECEIVE, 7);
@@ -196,5 +203,6 @@ public sealed class RelaunchTests : SavedGameTest
     private static string Summary() => string.Join('\n',
         Purse, PlayerProfile.totalVudozu, PlayerProfile.sRankCount, PlayerProfile.bersekerEnabled,
         Json.Write(Player).Replace("\"acquired\": true", "\"acquired\": false"),
-        Json.Write(PlayerProfile.loreUnlocks), Json.Write(ConvertAchievementCountersToString()), Json.Write(SkillSetHolder.skillList));
+        Json.Write(PlayerProfile.loreUnlocks), Json.Write(ConvertAchievementCountersToString()),
+            Json.Write(SkillSetHolder.skillList));
 }

@@ -2,7 +2,9 @@ using Microsoft.Data.Sqlite;
 
 namespace Scuffle.Tests.Online;
 
-/// <summary>A game on a data folder of its own and a calendar that stands still, which a test can close and launch again.</summary>
+/// <summary>
+/// A game on a data folder of its own and a calendar that stands still, which a test can close and launch again.
+/// </summary>
 public abstract class SavedGameTest : GameTest
 {
     protected const string Wallet = "users-wallet/local-player";
@@ -12,7 +14,8 @@ public abstract class SavedGameTest : GameTest
 
     protected static CharacterSettings Player => PlayerProfile.player;
 
-    protected static (int, int, int) Purse => (PlayerProfile.VudozuAmount, PlayerProfile.ObsidianAmount, PlayerProfile.StaminaAmount);
+    protected static (int, int, int) Purse =>
+        (PlayerProfile.VudozuAmount, PlayerProfile.ObsidianAmount, PlayerProfile.StaminaAmount);
 
     protected string Folder { get; } = Directory.CreateTempSubdirectory("scuffle-test-").FullName;
 

@@ -90,7 +90,8 @@ public sealed class SignInTests : SavedGameTest
     public void A_name_has_four_to_twenty_letters_or_digits(string name, bool accepted)
     {
         Session.LoadProfile();
-        var window = Spawn("{ UsernameInput: { inputField: Field }, /Field: { extends: ui/input-field } }").Require<UsernameInput>();
+        var window =
+            Spawn("{ UsernameInput: { inputField: Field }, /Field: { extends: ui/input-field } }").Require<UsernameInput>();
         window.Open("");
         Frames();
         window.inputField.Text = string.Concat($"_{name} é".Where(typed => window.inputField.Filter!("", 0, typed) != 0));

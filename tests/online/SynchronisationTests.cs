@@ -33,7 +33,8 @@ public sealed class SynchronisationTests : SavedGameTest
         Relaunch(() => WriteRemotely(User, "username", "'Guest'"));
         Frames(5);
 
-        Assert.Equal(["Player1", 1L, 100L, 1L], new[] { "username", "sRankCount", "StaminaAmount", "bersekerEnabled" }.Select(key => Stored(User, key)));
+        Assert.Equal(["Player1", 1L, 100L, 1L],
+            new[] { "username", "sRankCount", "StaminaAmount", "bersekerEnabled" }.Select(key => Stored(User, key)));
     }
 
     [Theory]
@@ -114,7 +115,8 @@ public sealed class SynchronisationTests : SavedGameTest
     [Fact]
     public void A_disk_that_refuses_keeps_the_last_good_save_and_tells_the_player()
     {
-        Sql("database.db", "CREATE TRIGGER full BEFORE INSERT ON documents WHEN new.key LIKE 'user-chips/%' BEGIN SELECT RAISE(ABORT, 'full'); END");
+        Sql("database.db", "CREATE TRIGGER full BEFORE INSERT ON documents WHEN new.key LIKE 'user-chips/%' "
+            + "BEGIN SELECT RAISE(ABORT, 'full'); END");
 
         Player.BuyChip(ChipInstance.epic.chips[0]);
         Frames(5);

@@ -60,7 +60,8 @@ public sealed class ChipTests : GameTest
     public void Effects_raise_the_damage_dealt(string board, DamageObject.Type type, int armor, int combo, float expected)
     {
         var fighter = Fighter(board, health: 1, special: 0.5f, combo);
-        Assert.Equal(expected, ChipEffectCalculator.GetBonusAttackDamagePercentage(new DamageObject { type = type, armor = armor }, fighter), 1e-6);
+        Assert.Equal(expected,
+            ChipEffectCalculator.GetBonusAttackDamagePercentage(new DamageObject { type = type, armor = armor }, fighter), 1e-6);
     }
 
     [Theory]
@@ -94,7 +95,8 @@ public sealed class ChipTests : GameTest
     {
         Scene("/Stage: { extends: stage/basics }");
         Frames(2);
-        SkillSetHolder.SetSkillValues(board.Split(' ').Select(pair => pair.Split('=')).Select(pair => new ChipsEffect(int.Parse(pair[0]), byte.Parse(pair[1]))));
+        SkillSetHolder.SetSkillValues(board.Split(' ').Select(pair => pair.Split('='))
+            .Select(pair => new ChipsEffect(int.Parse(pair[0]), byte.Parse(pair[1]))));
         var pools = The<PlayerResourceSystem>();
         (pools.CurrentHp, pools.CurrentSpecial, pools.comboCount) = (health * pools.MaxHp, special * pools.MaxSpecial, combo);
         return The<PlayerCombat>();

@@ -5,7 +5,8 @@ public sealed class LegacyTests : GameTest
     [Fact]
     public void Story_markers_count_each_scene_once_and_open_the_old_buttons()
     {
-        Assert.Equal([1, 1, 2, 2, 3], new[] { "HS1", "HS1", "HS3", "HS2", "HS5" }.Select(marker => Spawn(marker + ": {}").Require<StoryMarker>().HS));
+        Assert.Equal([1, 1, 2, 2, 3],
+            new[] { "HS1", "HS1", "HS3", "HS2", "HS5" }.Select(marker => Spawn(marker + ": {}").Require<StoryMarker>().HS));
         Preferences.SetInt("StaminaAmount", 15);
         string[] kinds = ["History3", "History4", "Hard", "VeryHard"];
         var buttons = kinds.Select(kind => Spawn($"{{ Button: {{}}, MissionControl{kind}: {{}} }}")).ToList();
@@ -20,7 +21,8 @@ public sealed class LegacyTests : GameTest
     [Fact]
     public void The_developer_components_run()
     {
-        Spawn("{ StringTest: {}, DataController: {}, ChipsGenerator: {}, LogIn: {}, TempFakeSkillsetSetter: { effects: { id: 105, value: 20 } } }");
+        Spawn("{ StringTest: {}, DataController: {}, ChipsGenerator: {}, LogIn: {} }");
+        Spawn("{ TempFakeSkillsetSetter: { effects: { id: 105, value: 20 } } }");
         Frames();
 
         Assert.Equal(2, ChipEffectCalculator.GetBonusLives());

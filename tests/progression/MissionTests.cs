@@ -17,7 +17,8 @@ public sealed class MissionTests : Online.SavedGameTest
 
             Assert.Equal(Math.Min(stages, 4), today.DistinctBy(mission => mission.stage).Count());
             Assert.True(stages < 4 || today.Select(mission => mission.difficulty).Order().SequenceEqual([1, 1, 2, 3]));
-            Assert.True(stages < 6 || !today.Any(mission => Mission.ArrayContains(yesterday.missions, mission.stage, mission.difficulty)));
+            Assert.True(stages < 6
+                || !today.Any(mission => Mission.ArrayContains(yesterday.missions, mission.stage, mission.difficulty)));
             yesterday = new DailyMissions(today);
         }
     }
@@ -54,7 +55,8 @@ public sealed class MissionTests : Online.SavedGameTest
     [InlineData(MissionType.Mission, 3, 20, 5, true)]
     [InlineData(MissionType.Mission, 2, 9, 9, false)]
     [InlineData(MissionType.Horde, 1, 45, 25, true)]
-    public void A_stage_is_paid_for_once_and_only_starts_when_it_can_be(MissionType type, int difficulty, int stamina, int left, bool starts)
+    public void A_stage_is_paid_for_once_and_only_starts_when_it_can_be(
+        MissionType type, int difficulty, int stamina, int left, bool starts)
     {
         var map = OpenMap();
         PlayerProfile.UpdateStamina(PlayerProfile.LOAD_PLAYER_INFO, stamina);

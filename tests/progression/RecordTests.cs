@@ -18,7 +18,8 @@ public sealed class RecordTests : GameTest
     [InlineData(Item.Rarity.Epic, Item.Slot.Head, false, 999999, 240, 999999, 0, true)]
     [InlineData(Item.Rarity.Epic, Item.Slot.Head, false, 999999, 239, 999999, 239, false)]
     public void An_item_is_paid_once_in_the_currency_of_its_rarity(
-        Item.Rarity rarity, Item.Slot slot, bool orObsidian, int vudozu, int obsidian, int vudozuLeft, int obsidianLeft, bool bought)
+        Item.Rarity rarity, Item.Slot slot, bool orObsidian, int vudozu, int obsidian, int vudozuLeft, int obsidianLeft,
+            bool bought)
     {
         var item = new Item { id = "X", rarity = rarity, slot = slot, buyWithObsidian = orObsidian };
         (PlayerProfile.VudozuAmount, PlayerProfile.ObsidianAmount) = (vudozu, obsidian);
@@ -57,7 +58,8 @@ public sealed class RecordTests : GameTest
         }
 
         Assert.Equal(["0", "1", "2", "3", "4", "5", "7"], Player.equippedChips.Select(placed => placed.chipID));
-        Assert.Equal([(105, 6), (101, 21), (7, 1)], Player.GetActiveChipEffects().Select(effect => (effect.id, (int)effect.value)));
+        Assert.Equal([(105, 6), (101, 21), (7, 1)],
+            Player.GetActiveChipEffects().Select(effect => (effect.id, (int)effect.value)));
         Assert.False(GenericPopUp.instance!.IsOpen);
 
         Player.Equip(Player.GetChipByID("6")!);

@@ -36,7 +36,8 @@ public sealed class RewardTests : GameTest
     [InlineData(-1, 0.0, 0.0, 0.0, Kind.Chip, Item.Rarity.Uncommon)]
     [InlineData(1, 0.0, 0.0, 0.9, Kind.Chip, Item.Rarity.Common)]
     [InlineData(2, 0.0, 0.0, 0.0, null, null)]
-    public void A_drop_draws_whether_what_and_how_rare(int shift, double whether, double what, double rare, Kind? kind, Item.Rarity? rarity)
+    public void A_drop_draws_whether_what_and_how_rare(
+        int shift, double whether, double what, double rare, Kind? kind, Item.Rarity? rarity)
     {
         Dice.Source = new LoadedDice(whether, what, rare);
         var drop = Generator().DetermineBaseReward(0, new RewardItemDrops { mod = shift, dropRate = 0.6f });
@@ -92,7 +93,8 @@ public sealed class RewardTests : GameTest
         for (var stage = 1; stage <= 6; stage++)
         {
             Clear($"StoryStage{stage}", "");
-            Assert.True(stage < 2 || PlayerProfile.VudozuAmount >= ItemRarity.GetCosmeticBuyPrice(Item.Rarity.Common, Item.Slot.Torso_Neck));
+            Assert.True(stage < 2
+                || PlayerProfile.VudozuAmount >= ItemRarity.GetCosmeticBuyPrice(Item.Rarity.Common, Item.Slot.Torso_Neck));
         }
 
         var won = PlayerProfile.player.acquiredChips.Count(chip => chip.type == "chip");

@@ -31,7 +31,7 @@ public sealed class ScoreTests : GameTest
     {
         Scene("/Stage: { extends: stage/basics }");
         Frames(2);
-        The<PlayerCombat>().enrageBurstStack = 1;
+        typeof(PlayerCombat).GetProperty(nameof(PlayerCombat.enrageBurstStack))!.SetValue(The<PlayerCombat>(), 1);
         var share = (int)(EnrageEffectCalculator.GetScoreBonus(1) * 333);
 
         Assert.True(share > 0);

@@ -1,6 +1,8 @@
 namespace Scuffle.Platform.Services;
 
-/// <summary>The calls made to the local services: each is worked at a later pump, and calls of one kind keep their order.</summary>
+/// <summary>
+/// The calls made to the local services: each is worked at a later pump, and calls of one kind keep their order.
+/// </summary>
 internal sealed class CallQueue
 {
     private readonly List<Call> waiting = [];

@@ -1,6 +1,8 @@
 namespace Scuffle.Platform.Services;
 
-/// <summary>One set of services that needs no network, account or set-up, and the order in which they work between frames.</summary>
+/// <summary>
+/// One set of services that needs no network, account or set-up, and the order in which they work between frames.
+/// </summary>
 internal sealed class LocalServices : IDisposable
 {
     private readonly LocalDatabase database;

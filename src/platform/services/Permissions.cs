@@ -19,7 +19,8 @@ public interface IPermissions
 /// <summary>A desktop asks for no permissions.</summary>
 internal sealed class LocalPermissions(Outages outages) : IPermissions
 {
-    public PermissionState Request(string permission) => IsGranted(permission) ? PermissionState.Granted : PermissionState.ShouldAsk;
+    public PermissionState Request(string permission) =>
+        IsGranted(permission) ? PermissionState.Granted : PermissionState.ShouldAsk;
 
     public bool IsGranted(string permission) => !outages[ServiceCall.Permission].Fails;
 }

@@ -2,7 +2,9 @@ using System.Security.Cryptography;
 
 namespace Scuffle.Platform.Services;
 
-/// <summary>The addresses and identifiers of the services: "settings.json" in the data folder, written at the first start.</summary>
+/// <summary>
+/// The addresses and identifiers of the services: "settings.json" in the data folder, written at the first start.
+/// </summary>
 public sealed class ServiceSettings
 {
     private const string FileName = "settings.json";

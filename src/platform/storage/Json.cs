@@ -34,7 +34,9 @@ public static class Json
     /// <exception cref="JsonException">The text is no such record.</exception>
     public static T? Read<T>(string text) where T : class => text == "" ? null : JsonSerializer.Deserialize<T>(text, Local);
 
-    /// <summary>Replaces the fields that the text has keys for. A value of the wrong kind is logged and leaves its field alone.</summary>
+    /// <summary>
+    /// Replaces the fields that the text has keys for. A value of the wrong kind is logged and leaves its field alone.
+    /// </summary>
     public static void Overwrite(string text, object record)
     {
         if (text == "" || JsonNode.Parse(text) is not JsonObject document)

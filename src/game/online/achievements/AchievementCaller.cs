@@ -5,7 +5,8 @@ public sealed class AchievementCaller : Component
 {
     public AchievCall[] calls = [];
 
-    public static void CallAchievement(AchievementReporter.ACHIEVEMENT achiev, int v) => AchievementReporter.UpdateAchievement(achiev, v);
+    public static void CallAchievement(AchievementReporter.ACHIEVEMENT achiev, int v) =>
+        AchievementReporter.UpdateAchievement(achiev, v);
 
     public void CallAchievement()
     {

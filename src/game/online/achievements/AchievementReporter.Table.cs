@@ -33,7 +33,8 @@ public static partial class AchievementReporter
         PICKUPS_GATHER,
     }
 
-    public static readonly IReadOnlyDictionary<ACHIEVEMENT, AchievementInfo> CodeList = new Dictionary<ACHIEVEMENT, AchievementInfo>(
+    public static readonly IReadOnlyDictionary<ACHIEVEMENT, AchievementInfo> CodeList =
+        new Dictionary<ACHIEVEMENT, AchievementInfo>(
     [
         .. OneOffs(ACHIEVEMENT.WELCOME),
         .. Tiers(ACHIEVEMENT.RED_DEVIL_I, ACHIEVEMENTCOUNTERID.ENEMY_DEFEAT, 35, 150, 500, 2000, 5000, 10000),
@@ -45,12 +46,14 @@ public static partial class AchievementReporter
         .. Tiers(ACHIEVEMENT.BREAK_I, ACHIEVEMENTCOUNTERID.WEAPON_BREAKS, 5, 25, 100),
         .. OneOffs(ACHIEVEMENT.HEALTH_PICKUP, ACHIEVEMENT.RAGE_PICKUP),
         .. Tiers(ACHIEVEMENT.PICKUP_I, ACHIEVEMENTCOUNTERID.PICKUPS_GATHER, 5, 25, 100),
-        .. OneOffs([.. Enum.GetValues<ACHIEVEMENT>().Where(one => one is >= ACHIEVEMENT.STAGECLEAR1 and <= ACHIEVEMENT.STAGECLEAR8_S)]),
+        .. OneOffs(
+            [.. Enum.GetValues<ACHIEVEMENT>().Where(one => one is >= ACHIEVEMENT.STAGECLEAR1 and <= ACHIEVEMENT.STAGECLEAR8_S)]),
         .. OneOffs(ACHIEVEMENT.FIRST_BERSERK),
     ]);
 
     private static IEnumerable<KeyValuePair<ACHIEVEMENT, AchievementInfo>> OneOffs(params ACHIEVEMENT[] achievements) =>
-        achievements.Select(achievement => Row(achievement, AchievementInfo.AchievementType.Report, ACHIEVEMENTCOUNTERID.NONE, 0));
+        achievements.Select(achievement =>
+            Row(achievement, AchievementInfo.AchievementType.Report, ACHIEVEMENTCOUNTERID.NONE, 0));
 
     private static IEnumerable<KeyValuePair<ACHIEVEMENT, AchievementInfo>> Tiers(
         ACHIEVEMENT first, ACHIEVEMENTCOUNTERID counter, params int[] targets) =>
@@ -63,7 +66,9 @@ public static partial class AchievementReporter
         return new(achievement, new(code, achievement == ACHIEVEMENT.WELCOME ? "" : $"scuffle.{code}", type, counter, target));
     }
 
-    /// <summary>One achievement: its identifiers on the two games services and, for a tier, the count that completes it.</summary>
+    /// <summary>
+    /// One achievement: its identifiers on the two games services and, for a tier, the count that completes it.
+    /// </summary>
     public sealed record AchievementInfo(
         string codeAndroid, string codeIOS, AchievementInfo.AchievementType type, ACHIEVEMENTCOUNTERID counter, int totalCount)
     {

@@ -62,7 +62,10 @@ public static partial class AchievementReporter
         {
             var progress = Math.Clamp(CounterList[info.counter].count * Complete / info.totalCount, 0, Complete);
             Backend.Games.ReportProgress(info.codeAndroid, progress).Then(done =>
-                Log.Info($"Achievement Report {(done.Succeeded ? "Done" : "Unsucessful")}: Code: {info.codeAndroid} / Value: {progress}"));
+            {
+                var outcome = done.Succeeded ? "Done" : "Unsucessful";
+                Log.Info($"Achievement Report {outcome}: Code: {info.codeAndroid} / Value: {progress}");
+            });
         }
     }
 
@@ -75,9 +78,12 @@ public static partial class AchievementReporter
         }
     }
 
-    public static List<string> ConvertAchievementCountersToString() => AchievementCounter.ConvertDictionaryToStringList(CounterList);
+    public static List<string> ConvertAchievementCountersToString() =>
+        AchievementCounter.ConvertDictionaryToStringList(CounterList);
 
-    /// <summary>Asks the games service for the player's achievements. The answer comes later, so the first call gives null.</summary>
+    /// <summary>
+    /// Asks the games service for the player's achievements. The answer comes later, so the first call gives null.
+    /// </summary>
     public static AchievementProgress? GetAchievement(ACHIEVEMENT achievement)
     {
         Log.Info($"GetAchievement({achievement}) call...");
@@ -101,7 +107,8 @@ public static partial class AchievementReporter
         return lastLoaded.Find(entry => entry.Id == info.codeAndroid);
     }
 
-    private static void ReportTier(AchievementCounter counter, string code) => Backend.Games.ReportProgress(code, Complete).Then(done =>
+    private static void ReportTier(AchievementCounter counter, string code) =>
+        Backend.Games.ReportProgress(code, Complete).Then(done =>
     {
         if (done.Succeeded)
         {

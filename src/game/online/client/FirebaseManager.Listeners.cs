@@ -96,7 +96,10 @@ public sealed partial class FirebaseManager
     public void CheckChipsChildren(ValueChange args, string type)
     {
         var mirror = UserFromDB!;
-        if (type == FirebaseUser.AcquiredBranch ? ReadBranch(args, type, ref mirror.acquiredChips) : ReadBranch(args, type, ref mirror.equippedChips))
+        var rebuilt = type == FirebaseUser.AcquiredBranch
+            ? ReadBranch(args, type, ref mirror.acquiredChips)
+            : ReadBranch(args, type, ref mirror.equippedChips);
+        if (rebuilt)
         {
             Apply(mirror.CheckChipsChangesFromDB);
         }

@@ -15,7 +15,9 @@ public sealed partial class FirebaseManager
         return firebaseUser?.Id ?? "No firebase user logged in";
     }
 
-    /// <summary>Starts the cloud sign-in with a credential of the kind <see cref="GooglePlay"/> or <see cref="GameCenter"/>.</summary>
+    /// <summary>
+    /// Starts the cloud sign-in with a credential of the kind <see cref="GooglePlay"/> or <see cref="GameCenter"/>.
+    /// </summary>
     public void FirebaseAuth(string? authCode, string type)
     {
         Log.Info("Init Firebase Auth");

@@ -1,6 +1,8 @@
 namespace Scuffle.Game.Online;
 
-/// <summary>The one cloud client: it signs in, runs the first load, owns the mirror and listens to the player's documents.</summary>
+/// <summary>
+/// The one cloud client: it signs in, runs the first load, owns the mirror and listens to the player's documents.
+/// </summary>
 public sealed partial class FirebaseManager : Component
 {
     public const string userPath = "users/";

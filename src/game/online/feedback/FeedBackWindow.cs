@@ -1,6 +1,8 @@
 namespace Scuffle.Game.Online;
 
-/// <summary>The window that leads to the feedback form. Only facts about the device go along; what is typed here does not.</summary>
+/// <summary>
+/// The window that leads to the feedback form. Only facts about the device go along; what is typed here does not.
+/// </summary>
 public sealed class FeedBackWindow : Component
 {
     public DropDown options = null!;

@@ -15,7 +15,8 @@ internal static class FormAddress
         (OperatingSystem, device.OperatingSystem),
         (Processor, device.Processor),
         (Memory, $"{device.MemoryMegabytes}"),
-        (Graphics, $"{graphics.Name}, Type: {graphics.Api}, Version: {graphics.Version}, Total memory: {graphics.MemoryMegabytes}"));
+        (Graphics,
+            $"{graphics.Name}, Type: {graphics.Api}, Version: {graphics.Version}, Total memory: {graphics.MemoryMegabytes}"));
 
     public static string DeviceReport(DeviceInfo device, GraphicsInfo graphics) => WithQuery(
         Backend.Settings.deviceFormAddress,

@@ -12,5 +12,6 @@ public sealed class FormButton : Component
     public Form form;
 
     protected override void OnCreate() =>
-        Owner.SetActive((form == Form.Feedback ? Backend.Settings.feedbackFormAddress : Backend.Settings.deviceFormAddress) != "");
+        Owner.SetActive(
+            (form == Form.Feedback ? Backend.Settings.feedbackFormAddress : Backend.Settings.deviceFormAddress) != "");
 }

@@ -10,7 +10,8 @@ public sealed partial class FirebaseUser
         }
 
         var user = client.UsersRef;
-        Send(user.Child(nameof(username)), username, PlayerProfile.username, NameStored, "User Profile", "Error updating Profile");
+        Send(user.Child(nameof(username)), username, PlayerProfile.username, NameStored, "User Profile",
+            "Error updating Profile");
         Send(user.Child(nameof(sRankCount)), sRankCount, PlayerProfile.sRankCount, count => sRankCount = count,
             "User Profile sRankCount", "Error updating Profile sRankCount");
         Send(user.Child(nameof(bersekerEnabled)), bersekerEnabled, PlayerProfile.bersekerEnabled, flag => bersekerEnabled = flag,
@@ -36,12 +37,14 @@ public sealed partial class FirebaseUser
         var wallet = client.WalletRef;
         Send(wallet.Child(nameof(vudozuAmount)), vudozuAmount, PlayerProfile.VudozuAmount, amount => vudozuAmount = amount,
             "User Wallet vudozuAmount", "Error updating Wallet vudozuAmount");
-        Send(wallet.Child(nameof(obsidianAmount)), obsidianAmount, PlayerProfile.ObsidianAmount, amount => obsidianAmount = amount,
+        Send(wallet.Child(nameof(obsidianAmount)), obsidianAmount, PlayerProfile.ObsidianAmount, amount =>
+            obsidianAmount = amount,
             "User Wallet obsidianAmount", "Error updating Wallet obsidianAmount");
     }
 
     public void UpdateDatabaseUserAcquiredItems() =>
-        Send(client.UserItemsRef.Child(nameof(acquiredItems)), acquiredItems, [.. Record.acquiredItems], ids => acquiredItems = ids,
+        Send(client.UserItemsRef.Child(nameof(acquiredItems)), acquiredItems, [.. Record.acquiredItems], ids =>
+            acquiredItems = ids,
             "Acquired Items", "Error sending user acquired items");
 
     public void UpdateDatabaseUserEquippedItems()
@@ -71,7 +74,8 @@ public sealed partial class FirebaseUser
     private void SendCounter(string name, int count)
     {
         var prefix = name + "&";
-        var held = AchievementReporter.AchievementCounter.StringToCounter(achievementCounters.Find(entry => entry.StartsWith(prefix)));
+        var held =
+            AchievementReporter.AchievementCounter.StringToCounter(achievementCounters.Find(entry => entry.StartsWith(prefix)));
         Send(client.AchievementCountersRef.Child(name), held?.count ?? 0, count, Stored,
             "AchievementCountersList", "Error sending achievementCounters");
 

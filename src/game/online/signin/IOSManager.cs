@@ -11,7 +11,8 @@ public sealed class IOSManager : Component
     {
         Log.Info("Login");
         LoadingScreen.Show();
-        Backend.Games.Authenticate().Then(authentication => OnGameCenterInit(authentication.Succeeded, authentication.Error ?? ""));
+        Backend.Games.Authenticate()
+            .Then(authentication => OnGameCenterInit(authentication.Succeeded, authentication.Error ?? ""));
     }
 
     public void OnGameCenterInit(bool success, string log)

@@ -48,7 +48,8 @@ public sealed partial class Chip : IJsonOnDeserialized
         _ => Item.Rarity.Common,
     };
 
-    public string GetEffects() => string.Concat(effects.Where(effect => NameOf(effect) != "").Select(effect => Line(effect, ": ")));
+    public string GetEffects() =>
+        string.Concat(effects.Where(effect => NameOf(effect) != "").Select(effect => Line(effect, ": ")));
 
     /// <summary>A narrow no-break space keeps each value beside its name.</summary>
     public string GetEffectsForRewardBox() => string.Concat(effects.Select(effect => Line(effect, "\u202F")));

@@ -15,7 +15,8 @@ public static class ChipInstance
         new("StoreUncommonChips", Chip.ChipType, Item.Rarity.Uncommon, UNCOMMON_CHIPS_QUANTITY, UNCOMMON_EXPIRATION_DAYS),
         new("StoreEpicCoreChips", Chip.CoreType, Item.Rarity.Epic, EPIC_CORE_CHIPS_QUANTITY, EPIC_CORE_EXPIRATION_DAYS),
         new("StoreRareCoreChips", Chip.CoreType, Item.Rarity.Rare, RARE_CORE_CHIPS_QUANTITY, RARE_CORE_EXPIRATION_DAYS),
-        new("StoreUncommonCoreChips", Chip.CoreType, Item.Rarity.Uncommon, UNCOMMON_CORE_CHIPS_QUANTITY, UNCOMMON_CORE_EXPIRATION_DAYS),
+        new("StoreUncommonCoreChips", Chip.CoreType, Item.Rarity.Uncommon, UNCOMMON_CORE_CHIPS_QUANTITY,
+            UNCOMMON_CORE_EXPIRATION_DAYS),
     ];
 
     // In the order of the shelves. A missing stock is an empty one that expired long ago.
@@ -50,7 +51,8 @@ public static class ChipInstance
     public static ChipStore[] getAllChips() => [.. stocks];
 
     public static ChipStore? GetChipStoreByRarity(string rarity, string type) => stocks.ElementAtOrDefault(
-        Array.FindIndex(Shelves, shelf => shelf.Type == type.ToLowerInvariant() && Chip.ConvertItemRarityToString(shelf.Rarity) == rarity));
+        Array.FindIndex(Shelves, shelf =>
+            shelf.Type == type.ToLowerInvariant() && Chip.ConvertItemRarityToString(shelf.Rarity) == rarity));
 
     public static bool CheckIfChipIsInList(List<Chip> chips, Chip chip) => chips.Exists(listed => listed.id == chip.id);
 

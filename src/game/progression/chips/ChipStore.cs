@@ -28,5 +28,6 @@ public sealed class ChipStore(List<Chip> chips, DateTime expiration) : IJsonOnDe
         }
     }
 
-    private static ChipStore Lasting(int days, Chip[] pieces) => new([.. pieces], Clock.Calendar.GetUtcNow().UtcDateTime.AddDays(days));
+    private static ChipStore Lasting(int days, Chip[] pieces) =>
+        new([.. pieces], Clock.Calendar.GetUtcNow().UtcDateTime.AddDays(days));
 }

@@ -1,6 +1,8 @@
 namespace Scuffle.Game.Progression;
 
-/// <summary>Turns the effects on the chip board into combat modifiers. A "percentage" is a fraction: 0.25 adds a quarter.</summary>
+/// <summary>
+/// Turns the effects on the chip board into combat modifiers. A "percentage" is a fraction: 0.25 adds a quarter.
+/// </summary>
 public static class ChipEffectCalculator
 {
     public static float GetDef() => Has(EffectId.Guts) ? 5 : 0;
@@ -36,7 +38,8 @@ public static class ChipEffectCalculator
         }
     
         bonus += Has(EffectId.Overload) ? 0.4f * SpecialFill(pc) : 0;
-        bonus += Has(EffectId.Juggernaut) && attack.type != DamageObject.Type.Tech ? Math.Clamp(attack.armor * 0.005f, 0, 0.3f) : 0;
+        bonus += Has(EffectId.Juggernaut) && attack.type != DamageObject.Type.Tech
+            ? Math.Clamp(attack.armor * 0.005f, 0, 0.3f) : 0;
         bonus += IsTalonStrike(attack) ? 0.5f : 0;
         bonus += Has(EffectId.Prizefighter) && HealthFill(pc) > 0.5f ? 0.25f : 0;
         return bonus;
@@ -69,7 +72,9 @@ public static class ChipEffectCalculator
 
     private static bool IsTalonStrike(DamageObject attack) => attack.type == DamageObject.Type.Aerial && Has(EffectId.Talon);
 
-    private static float SpecialFill(PlayerCombat pc) => pc.GetPlayerResourceSystem().CurrentSpecial / pc.GetPlayerResourceSystem().MaxSpecial;
+    private static float SpecialFill(PlayerCombat pc) =>
+        pc.GetPlayerResourceSystem().CurrentSpecial / pc.GetPlayerResourceSystem().MaxSpecial;
 
-    private static float HealthFill(PlayerCombat pc) => pc.GetPlayerResourceSystem().CurrentHp / pc.GetPlayerResourceSystem().MaxHp;
+    private static float HealthFill(PlayerCombat pc) =>
+        pc.GetPlayerResourceSystem().CurrentHp / pc.GetPlayerResourceSystem().MaxHp;
 }

@@ -24,5 +24,6 @@ public sealed class ChipSkillDescription
     public float[] value = [];
 
     public string GetDescription() =>
-        string.Format(CultureInfo.CurrentCulture, Localisation.IsPortuguese ? description_pt : description_en, [.. value.Cast<object>()]);
+        string.Format(CultureInfo.CurrentCulture, Localisation.IsPortuguese
+            ? description_pt : description_en, [.. value.Cast<object>()]);
 }

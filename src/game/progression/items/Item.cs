@@ -39,7 +39,9 @@ public sealed class Item : Asset
     /// <summary>Lets an item that is not epic be paid in Obsidian when Vudozu is short.</summary>
     public bool buyWithObsidian;
 
-    /// <summary>A duplicate won as a reward pays a twentieth of this. The shop's prices are in <see cref="ItemRarity"/>.</summary>
+    /// <summary>
+    /// A duplicate won as a reward pays a twentieth of this. The shop's prices are in <see cref="ItemRarity"/>.
+    /// </summary>
     public int vudozuPrice;
     public int obsidianPrice;
 

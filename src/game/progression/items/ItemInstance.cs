@@ -1,6 +1,8 @@
 namespace Scuffle.Game.Progression;
 
-/// <summary>The catalogue of cosmetic items and of chip and core effects. It is read on first use when nobody loaded it.</summary>
+/// <summary>
+/// The catalogue of cosmetic items and of chip and core effects. It is read on first use when nobody loaded it.
+/// </summary>
 public static class ItemInstance
 {
     private static Catalogue? catalogue;
@@ -21,7 +23,8 @@ public static class ItemInstance
 
     /// <summary>All accessories, not only what goes on the hands.</summary>
     public static List<Item> Hands => OnSale(
-        Item.Slot.Head_Middle, Item.Slot.Head_Bottom, Item.Slot.Torso_Neck, Item.Slot.Torso_Back, Item.Slot.Torso_Arm, Item.Slot.Hands);
+        Item.Slot.Head_Middle, Item.Slot.Head_Bottom, Item.Slot.Torso_Neck, Item.Slot.Torso_Back, Item.Slot.Torso_Arm,
+            Item.Slot.Hands);
 
     private static Catalogue Loaded => catalogue ??= Read();
 
@@ -34,7 +37,8 @@ public static class ItemInstance
 
     public static Item? GetItemByID(string ItemID) => Array.Find(itens, item => item.id == ItemID);
 
-    public static Item[] GetItensByRarity(Item.Rarity rarity) => Array.FindAll(itens, item => item.rarity == rarity && !item.isDefault);
+    public static Item[] GetItensByRarity(Item.Rarity rarity) =>
+        Array.FindAll(itens, item => item.rarity == rarity && !item.isDefault);
 
     public static Item? GetRandomItem(Item.Rarity rarity) =>
         GetItensByRarity(rarity) is { Length: > 0 } items ? items[Dice.Range(0, items.Length)] : null;
@@ -59,7 +63,8 @@ public static class ItemInstance
         return $"{string.Join(", ", counts)}. Total = {itens.Length}.";
     }
 
-    private static List<Item> OnSale(params Item.Slot[] slots) => [.. itens.Where(item => !item.isDefault && slots.Contains(item.slot))];
+    private static List<Item> OnSale(params Item.Slot[] slots) =>
+        [.. itens.Where(item => !item.isDefault && slots.Contains(item.slot))];
 
     private static Catalogue Read() => new(
         [.. Content.All<Item>("Shop/Itens")],

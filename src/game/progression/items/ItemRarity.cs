@@ -1,6 +1,8 @@
 namespace Scuffle.Game.Progression;
 
-/// <summary>The colours of the rarities, and all prices. Epic things are bought with Obsidian; dismantling always pays Vudozu.</summary>
+/// <summary>
+/// The colours of the rarities, and all prices. Epic things are bought with Obsidian; dismantling always pays Vudozu.
+/// </summary>
 public static class ItemRarity
 {
     /// <summary>The price class of a body slot, dearest first.</summary>
@@ -12,8 +14,10 @@ public static class ItemRarity
     }
 
     // A row for each rarity; columns A, B, C for cosmetics and core, chip for the board's pieces.
-    private static readonly int[][] CosmeticPrices = [[45000, 35000, 20000], [150000, 115000, 70000], [450000, 350000, 200000], [300, 240, 150]];
-    private static readonly int[][] CosmeticRefunds = [[5000, 3900, 2200], [12000, 9300, 5600], [35000, 27000, 15000], [100000, 80000, 50000]];
+    private static readonly int[][] CosmeticPrices =
+        [[45000, 35000, 20000], [150000, 115000, 70000], [450000, 350000, 200000], [300, 240, 150]];
+    private static readonly int[][] CosmeticRefunds =
+        [[5000, 3900, 2200], [12000, 9300, 5600], [35000, 27000, 15000], [100000, 80000, 50000]];
     private static readonly int[][] ChipPrices = [[0, 0], [25000, 15000], [75000, 45000], [120, 90]];
     private static readonly int[][] ChipRefunds = [[80, 50], [500, 300], [7500, 4500], [36000, 27000]];
     private static readonly string[] RarityWords = ["common", "uncommon", "rare", "epic"];
@@ -42,9 +46,11 @@ public static class ItemRarity
         _ => CosmeticType.B,
     };
 
-    public static int GetCosmeticBuyPrice(Item.Rarity rarity, Item.Slot slot) => Cell(CosmeticPrices, (int)rarity, (int)GetCosmeticType(slot));
+    public static int GetCosmeticBuyPrice(Item.Rarity rarity, Item.Slot slot) =>
+        Cell(CosmeticPrices, (int)rarity, (int)GetCosmeticType(slot));
 
-    public static int GetCosmeticSellPrice(Item.Rarity rarity, Item.Slot slot) => Cell(CosmeticRefunds, (int)rarity, (int)GetCosmeticType(slot));
+    public static int GetCosmeticSellPrice(Item.Rarity rarity, Item.Slot slot) =>
+        Cell(CosmeticRefunds, (int)rarity, (int)GetCosmeticType(slot));
 
     public static int GetChipBuyPrice(string rarity, string type) => ChipCell(ChipPrices, rarity, type);
 

@@ -1,6 +1,8 @@
 namespace Scuffle.Game.Progression;
 
-/// <summary>Counts the story scenes reached: placed in the n-th, it adds one to the stored count unless that is n already.</summary>
+/// <summary>
+/// Counts the story scenes reached: placed in the n-th, it adds one to the stored count unless that is n already.
+/// </summary>
 public abstract class StoryMarker(int number) : Component
 {
     /// <summary>The count it last wrote.</summary>

@@ -14,7 +14,8 @@ public static class TempEquippedSkills
 {
     public static ChipEffectTempEquippedSkills[]? chipsEffectsArray;
 
-    public static byte GetSkillValue(string skillName) => chipsEffectsArray?.FirstOrDefault(skill => skill.type == skillName)?.value ?? 0;
+    public static byte GetSkillValue(string skillName) =>
+        chipsEffectsArray?.FirstOrDefault(skill => skill.type == skillName)?.value ?? 0;
 }
 
 /// <summary>Replaces the bonuses of the chip board with those set here, for trying effects out.</summary>

@@ -24,7 +24,9 @@ public sealed class DailyMissions : IJsonOnDeserialized
     [JsonIgnore]
     public bool HasExpired => expirationDate <= Clock.Calendar.GetUtcNow().UtcDateTime;
 
-    /// <summary>Two Normal missions, one Hard and one Very Hard, on different stages, none as in this set if it can be helped.</summary>
+    /// <summary>
+    /// Two Normal missions, one Hard and one Very Hard, on different stages, none as in this set if it can be helped.
+    /// </summary>
     public Mission[] DrawSuccessors(int stageCount)
     {
         var stages = Enumerable.Range(0, stageCount).ToList();
@@ -51,7 +53,8 @@ public sealed class DailyMissions : IJsonOnDeserialized
 
     private Mission Draw(List<int> stages, List<int> difficulties)
     {
-        var anyFresh = stages.Exists(stage => difficulties.Exists(difficulty => !Mission.ArrayContains(missions, stage, difficulty)));
+        var anyFresh =
+            stages.Exists(stage => difficulties.Exists(difficulty => !Mission.ArrayContains(missions, stage, difficulty)));
         var mission = new Mission { id = Guid.NewGuid().ToString("N") };
         do
         {

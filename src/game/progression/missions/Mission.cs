@@ -11,5 +11,6 @@ public sealed class Mission
 
     /// <summary>Whether the first mission on that stage has that difficulty; a negative one matches any.</summary>
     public static bool ArrayContains(Mission[]? missions, int stage, int difficulty) =>
-        missions?.FirstOrDefault(mission => mission.stage == stage) is { } found && (difficulty < 0 || found.difficulty == difficulty);
+        missions?.FirstOrDefault(mission => mission.stage == stage) is { } found
+            && (difficulty < 0 || found.difficulty == difficulty);
 }

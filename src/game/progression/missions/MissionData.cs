@@ -20,7 +20,8 @@ public class MissionData
     public static bool IsTutorial(string id) => id.StartsWith("Tutorial", StringComparison.Ordinal);
 
     /// <summary>1 for "StoryStage1" up to 8 for "StoryStage8"; 0 for any other id.</summary>
-    public static int StoryNumber(string? id) => Enumerable.Range(1, StoryLength).FirstOrDefault(number => id == $"StoryStage{number}");
+    public static int StoryNumber(string? id) =>
+        Enumerable.Range(1, StoryLength).FirstOrDefault(number => id == $"StoryStage{number}");
 
     public static StageButton.MissionType GetMissionType(string id) =>
         id == "" ? StageButton.MissionType.None

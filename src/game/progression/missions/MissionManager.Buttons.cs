@@ -41,7 +41,8 @@ public sealed partial class MissionManager
     {
         foreach (var mission in dailyMissions?.missions ?? [])
         {
-            var button = Place(stageButton, missionsContainer, District.GetDistrictById($"{mission.stage}", districts), MissionType.Mission);
+            var button = Place(stageButton, missionsContainer, District.GetDistrictById($"{mission.stage}", districts),
+                MissionType.Mission);
             Caption(button, MissionDescription.GetMissionDifficultyText(mission.difficulty), mission.stage + 1);
             (button.mission, button.missionData) = (mission, StageMission(mission.stage));
             if ((button.picture ?? button.Get<Image>()) is { } picture)
@@ -55,7 +56,8 @@ public sealed partial class MissionManager
     {
         foreach (var (i, tutorial) in tutorialMissions.missions.Index())
         {
-            var button = Place(stageButton, tutorialContainer, District.GetDistrictByName("Central", districts), MissionType.Other);
+            var button =
+                Place(stageButton, tutorialContainer, District.GetDistrictByName("Central", districts), MissionType.Other);
             Caption(button, "Tutorial", i + 1);
             button.missionData = tutorial;
         }
@@ -65,7 +67,8 @@ public sealed partial class MissionManager
     {
         foreach (var horde in hordeMissions.missions)
         {
-            var button = Place(hordeButton, missionsContainer, District.GetDistrictByName("Horde Mode", districts), MissionType.Horde);
+            var button =
+                Place(hordeButton, missionsContainer, District.GetDistrictByName("Horde Mode", districts), MissionType.Horde);
             Caption(button, "Horde", null);
             button.missionData = horde;
         }

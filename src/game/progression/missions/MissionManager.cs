@@ -40,7 +40,8 @@ public sealed partial class MissionManager : Component
         }
     }
 
-    public Mission[] SelectNewDailyMissions() => (dailyMissions ?? new DailyMissions()).DrawSuccessors(stageMissions.missions.Length);
+    public Mission[] SelectNewDailyMissions() =>
+        (dailyMissions ?? new DailyMissions()).DrawSuccessors(stageMissions.missions.Length);
 
     public StoryMissionData? GetStoryMissionById(string MissionID) =>
         Array.Find(storyMissions.storyMissions, story => story.id == MissionID);

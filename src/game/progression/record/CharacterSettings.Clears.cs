@@ -8,7 +8,9 @@ public sealed partial class CharacterSettings
 
     public ClearedMission? GetCompletedMission(string missionID) => missionStages.Find(log => log.id == missionID);
 
-    /// <summary>A story stage is asked for with an empty <paramref name="serverID"/>, a mission with the daily mission's id.</summary>
+    /// <summary>
+    /// A story stage is asked for with an empty <paramref name="serverID"/>, a mission with the daily mission's id.
+    /// </summary>
     public bool CheckIfMissionAlreadyCompleted(string missionID, string serverID)
     {
         if (MissionData.IsStory(missionID) && serverID == "")
@@ -29,7 +31,9 @@ public sealed partial class CharacterSettings
         return false;
     }
 
-    /// <summary>Logs a story stage under its own id and a mission under <paramref name="serverID"/>; other runs leave no log.</summary>
+    /// <summary>
+    /// Logs a story stage under its own id and a mission under <paramref name="serverID"/>; other runs leave no log.
+    /// </summary>
     public void RegisterMissionComplete(int score, string rank, string missionID, string serverID)
     {
         Log.Info($"Register Mission Complete: {missionID}");

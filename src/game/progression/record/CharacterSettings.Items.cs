@@ -67,7 +67,9 @@ public sealed partial class CharacterSettings
         }
     }
 
-    /// <summary>Epic items cost Obsidian, the others Vudozu; some of those take the epic price in Obsidian when Vudozu is short.</summary>
+    /// <summary>
+    /// Epic items cost Obsidian, the others Vudozu; some of those take the epic price in Obsidian when Vudozu is short.
+    /// </summary>
     public void BuyItem(Item? item)
     {
         Log.Info("Buying item");

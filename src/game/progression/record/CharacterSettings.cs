@@ -2,7 +2,9 @@ using System.Text.Json.Serialization;
 
 namespace Scuffle.Game.Progression;
 
-/// <summary>The saved record of a profile: what is worn, owned, placed on the chip board and cleared. Each change saves itself.</summary>
+/// <summary>
+/// The saved record of a profile: what is worn, owned, placed on the chip board and cleared. Each change saves itself.
+/// </summary>
 public sealed partial class CharacterSettings : WornItems, IJsonOnDeserialized
 {
     public List<string> acquiredItems = [];
@@ -19,7 +21,8 @@ public sealed partial class CharacterSettings : WornItems, IJsonOnDeserialized
 
     public CharacterSettings(
         string head, string torso, string hands, string legs, string feet,
-        List<string> items, List<Chip> chips, List<EquippedChips> placed, List<ClearedMission> story, List<ClearedMission> missions,
+        List<string> items, List<Chip> chips, List<EquippedChips> placed, List<ClearedMission> story,
+            List<ClearedMission> missions,
         string headTop, string headMiddle, string headBottom, string torsoNeck, string torsoBack, string torsoArm)
     {
         (Head, Torso, Hands, Legs, Feet) = (head, torso, hands, legs, feet);

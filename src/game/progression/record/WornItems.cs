@@ -2,7 +2,9 @@ using System.Text.Json.Serialization;
 
 namespace Scuffle.Game.Progression;
 
-/// <summary>The id of the item worn in each body slot, "" for none. The profile record and its cloud mirror both hold one set.</summary>
+/// <summary>
+/// The id of the item worn in each body slot, "" for none. The profile record and its cloud mirror both hold one set.
+/// </summary>
 public abstract class WornItems
 {
     [JsonPropertyOrder(-1)] public string Head = "", Head_Top = "", Head_Middle = "", Head_Bottom = "";

@@ -60,7 +60,8 @@ public sealed partial class RewardGenerator : Component
         const string warning = "<color=red>(RewardGenerator>GetRewards)Warning:</color>";
         if (index >= table.Length)
         {
-            Log.Warning($"{warning} {meaning} value input exceeds {tableName} length. Setting value to maximum avaiable instead.");
+            Log.Warning(
+                $"{warning} {meaning} value input exceeds {tableName} length. Setting value to maximum avaiable instead.");
         }
         else if (index < 0)
         {

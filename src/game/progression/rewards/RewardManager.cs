@@ -39,7 +39,8 @@ public sealed class RewardManager : Component
         List<RewardStack> groups = [GrantAll(generator.GetRewards(difficulty, ScoreManager.rank, firstOfDay: false))];
         if (levelID != null && IsFirstClear(levelID))
         {
-            var name = RewardFixedList.firstTimeRewardPath + RewardFixedList.GetFirstTimeRewardScriptObjectName(levelID, difficulty);
+            var name =
+                RewardFixedList.firstTimeRewardPath + RewardFixedList.GetFirstTimeRewardScriptObjectName(levelID, difficulty);
             if (Content.Find<RewardListScriptableObject>(name) is { } list)
             {
                 groups.Add(GrantAll(list.Copies()));

@@ -18,7 +18,8 @@ public static partial class ScoreManager
     public const int minRankScore = 32000;
     public const int rankScore = 42000;
 
-    public static readonly IReadOnlyDictionary<STAGE, StageScoringStats> stageScoringStatsList = new Dictionary<STAGE, StageScoringStats>
+    public static readonly IReadOnlyDictionary<STAGE, StageScoringStats> stageScoringStatsList =
+        new Dictionary<STAGE, StageScoringStats>
     {
         [STAGE.STORYSTAGE1] = new(480, 32000, 42000),
         [STAGE.STORYSTAGE2] = new(420, 32000, 42000),
@@ -47,7 +48,8 @@ public static partial class ScoreManager
     };
 
     private static StageScoringStats Stats =>
-        stageScoringStatsList.GetValueOrDefault(RewardFixedList.GetCorrespondentStageEnum(stageID ?? "", PlayerProfile.missionDifficulty))
+        stageScoringStatsList.GetValueOrDefault(
+            RewardFixedList.GetCorrespondentStageEnum(stageID ?? "", PlayerProfile.missionDifficulty))
         ?? new StageScoringStats(maxDuration, minRankScore, rankScore);
 
     public static int CalculateFinalScore()

@@ -1,6 +1,8 @@
 namespace Scuffle.Game.Progression;
 
-/// <summary>The score of the run in progress: points, lives, time and special gauge, and at its end the final score and rank.</summary>
+/// <summary>
+/// The score of the run in progress: points, lives, time and special gauge, and at its end the final score and rank.
+/// </summary>
 public static partial class ScoreManager
 {
     public static bool scoring;

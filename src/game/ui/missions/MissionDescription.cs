@@ -51,7 +51,8 @@ public sealed class MissionDescription : Component
 
     public void Close() => Owner.SetActive(false);
 
-    public void UpdateMission(MissionType missionType, string title, string description, Picture? sprite, StoryMissionData missionData)
+    public void UpdateMission(
+        MissionType missionType, string title, string description, Picture? sprite, StoryMissionData missionData)
     {
         Describe(missionType, title, description, 1, missionData.scene);
         (this.missionData, storyMissionData) = (null, missionData);

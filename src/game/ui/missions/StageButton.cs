@@ -38,7 +38,8 @@ public sealed class StageButton : Component
         else if (missionType is MissionType.Mission or MissionType.Horde or MissionType.Other && missionData is { } data)
         {
             panel.currentMissionID = missionType == MissionType.Mission ? mission.id : data.id;
-            panel.UpdateMission(missionType, NameOf(data), TextOf(data), mission.difficulty, data, missionType != MissionType.Other);
+            panel.UpdateMission(missionType, NameOf(data), TextOf(data), mission.difficulty, data,
+                missionType != MissionType.Other);
         }
 
         panel.Open();

@@ -12,7 +12,9 @@ public interface IDatabase
     /// <summary>Replaces everything at the path; null removes it. Writes apply in the order they were made.</summary>
     Pending Write(string path, string? json);
 
-    /// <summary>Calls the listener once with the present content, even when there is none, and again after every change.</summary>
+    /// <summary>
+    /// Calls the listener once with the present content, even when there is none, and again after every change.
+    /// </summary>
     void Listen(string path, Action<ValueChange> listener);
 }
 

@@ -60,7 +60,8 @@ internal sealed class LocalDatabase : IDatabase, IDisposable
         return true;
     }
 
-    public static long? WholeNumber(JsonNode? node) => node is JsonValue value && value.TryGetValue(out long number) ? number : null;
+    public static long? WholeNumber(JsonNode? node) =>
+        node is JsonValue value && value.TryGetValue(out long number) ? number : null;
 
     public void TakeInRemoteChanges(bool now)
     {
@@ -74,7 +75,9 @@ internal sealed class LocalDatabase : IDatabase, IDisposable
         }
     }
 
-    /// <summary>False while the disk refuses. What it refused goes along with the next try, so goods never fall behind a payment.</summary>
+    /// <summary>
+    /// False while the disk refuses. What it refused goes along with the next try, so goods never fall behind a payment.
+    /// </summary>
     public bool Commit() => unsaved.Count == 0 || (Clock.RealNow >= nextAttempt && WriteUnsaved());
 
     public void RaiseEvents()

@@ -18,7 +18,8 @@ internal sealed class LocalGamesService(CallQueue calls, ServiceSettings setting
     public void Activate(GamesConfiguration configuration) => this.configuration = configuration;
 
     public Pending<GamesPlayer> Authenticate() => calls.Start(ServiceCall.GamesSignIn, () =>
-        Player = new GamesPlayer(settings.playerId, settings.playerName, "", configuration.ServerAuthCode ? settings.playerId : ""));
+        Player =
+            new GamesPlayer(settings.playerId, settings.playerName, "", configuration.ServerAuthCode ? settings.playerId : ""));
 
     public void SignOut() => Player = null;
 

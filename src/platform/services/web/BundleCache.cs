@@ -16,7 +16,9 @@ public interface IBundleCache
     void ClearAllVersions(string name);
 }
 
-/// <summary>The cache as files "bundles/name/hash" of the data folder, or of a folder of its own for a temporary profile.</summary>
+/// <summary>
+/// The cache as files "bundles/name/hash" of the data folder, or of a folder of its own for a temporary profile.
+/// </summary>
 internal sealed class LocalBundleCache : IBundleCache, IDisposable
 {
     private DirectoryInfo? temporary;
@@ -68,7 +70,8 @@ internal sealed class LocalBundleCache : IBundleCache, IDisposable
 
     public void Dispose() => temporary?.Delete(recursive: true);
 
-    private static bool IsFileError(Exception error) => error is IOException or UnauthorizedAccessException or InvalidDataException;
+    private static bool IsFileError(Exception error) =>
+        error is IOException or UnauthorizedAccessException or InvalidDataException;
 
     private static bool IsSafeName(string name) =>
         name != "" && name[0] != '.' && name.All(letter => char.IsAsciiLetterOrDigit(letter) || letter is '.' or '-' or '_');

@@ -1,6 +1,8 @@
 namespace Scuffle.Platform.Services;
 
-/// <summary>Fetches http(s) addresses from the network and any other from the disk. The empty address succeeds with no body.</summary>
+/// <summary>
+/// Fetches http(s) addresses from the network and any other from the disk. The empty address succeeds with no body.
+/// </summary>
 internal sealed class LocalWeb(CallQueue calls) : IWeb
 {
     private const int LargestBody = 256 << 20;
@@ -75,7 +77,8 @@ internal sealed class LocalWeb(CallQueue calls) : IWeb
         while (await stream.ReadAsync(buffer, patience.Token) is > 0 and var count)
         {
             body.Write(buffer, 0, count);
-            request.DownloadedBytes = body.Length <= LargestBody ? body.Length : throw new IOException("The answer is too large.");
+            request.DownloadedBytes =
+                body.Length <= LargestBody ? body.Length : throw new IOException("The answer is too large.");
             patience.CancelAfter(LongestSilence);
         }
 
