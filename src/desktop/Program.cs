@@ -5,7 +5,8 @@ var dataFolder = new Option<DirectoryInfo>("--data-dir")
 {
     Description = "Where the profile and the log are kept",
     DefaultValueFactory = _ => new DirectoryInfo(Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Scuffle")),
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "Scuffle")),
 };
 var scene = new Option<string>("--scene") { Description = "Start in this scene instead of the first" };
 var selfTest = new Option<int>("--self-test")
@@ -15,7 +16,8 @@ var selfTest = new Option<int>("--self-test")
 };
 
 var command = new RootCommand("Scuffle, a side-scrolling brawler. F11 switches full screen.") { dataFolder, scene, selfTest };
-command.SetAction(given => GameHost.Run(given.GetRequiredValue(dataFolder).FullName, given.GetValue(scene), given.GetValue(selfTest)));
+command.SetAction(
+    given => GameHost.Run(given.GetRequiredValue(dataFolder).FullName, given.GetValue(scene), given.GetValue(selfTest)));
 
 var parsed = command.Parse(args);
 var exitCode = parsed.Invoke();

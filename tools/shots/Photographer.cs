@@ -27,7 +27,8 @@ public static class Photographer
         }
 
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
-        using var sheet = Snapshot.Sheet(frames, request.Columns ?? subject.Columns ?? Math.Clamp(SheetWidth / (int)size.X, 1, frames.Count));
+        using var sheet = Snapshot.Sheet(
+            frames, request.Columns ?? subject.Columns ?? Math.Clamp(SheetWidth / (int)size.X, 1, frames.Count));
         sheet.SavePng(file);
         frames.ForEach(frame => frame.Dispose());
         return request.Timed ? DrawTimer.Measure(window, renderer) : null;

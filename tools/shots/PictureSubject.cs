@@ -11,7 +11,8 @@ public sealed class PictureSubject(ShotRequest request, List<Picture> pictures) 
 
     public static PictureSubject? For(ShotRequest request)
     {
-        var found = Content.All<Picture>(request.Target.TrimEnd('*')).FindAll(picture => request.Target.EndsWith('*') || picture.Name == request.Target);
+        var found = Content.All<Picture>(request.Target.TrimEnd('*')).FindAll(
+            picture => request.Target.EndsWith('*') || picture.Name == request.Target);
         return found.Count > 0 ? new PictureSubject(request, found) : null;
     }
 

@@ -42,7 +42,9 @@ public class PrefabSubject(ShotRequest request) : Subject(request)
         // A sheet keeps its first framing, so that movement shows.
         if (frame == 0 || Request.Orbit != 0)
         {
-            var framing = inSet ? StreetView(SetMiddle) : new Framing { yaw = Placed.Count > 1 || IsEffect ? 0 : 25, pitch = IsEffect ? 14 : 10 };
+            var framing = inSet
+                ? StreetView(SetMiddle)
+                : new Framing { yaw = Placed.Count > 1 || IsEffect ? 0 : 25, pitch = IsEffect ? 14 : 10 };
             Film(framing, frame, [.. Placed.SelectMany(item => item.GetAllInChildren<Visual>())]);
         }
     }

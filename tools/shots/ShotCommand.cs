@@ -7,8 +7,12 @@ namespace Scuffle.Tools;
 /// <summary>./dev shot: a picture, or a sheet of them, of anything the game can show.</summary>
 public static class ShotCommand
 {
-    private static readonly Argument<string> Target = new("target") { Description = "A scene, a named screen, prefabs (a,b,c), pictures (start*) or clips (model@graph)." };
-    private static readonly Option<string> Output = new("--output", "-o") { Description = "The PNG file to write.", Required = true };
+    private static readonly Argument<string> Target = new("target")
+    {
+        Description = "A scene, a named screen, prefabs (a,b,c), pictures (start*) or clips (model@graph).",
+    };
+    private static readonly Option<string> Output =
+        new("--output", "-o") { Description = "The PNG file to write.", Required = true };
     private static readonly Option<Vector2?> Size = new("--size")
     {
         Description = "Pixels of one picture: 1280x720.",
@@ -27,15 +31,22 @@ public static class ShotCommand
     private static readonly Option<float?> Pitch = Number("--pitch", "Degrees above the level.");
     private static readonly Option<float?> Zoom = Number("--zoom", "Above 1 is closer.");
     private static readonly Option<float?> Orbit = Number("--orbit", "Degrees the camera moves round between pictures.");
-    private static readonly Option<bool> Plain = new("--plain") { Description = "Draw as the game does without a graphics card." };
-    private static readonly Option<bool> Timed = new("--time") { Description = "Measure what the picture costs the game to draw." };
+    private static readonly Option<bool> Plain = new("--plain")
+    {
+        Description = "Draw as the game does without a graphics card.",
+    };
+    private static readonly Option<bool> Timed = new("--time")
+    {
+        Description = "Measure what the picture costs the game to draw.",
+    };
 
     public static Command Create()
     {
         var command = ToolRun.NewCommand("shot", "Takes a picture, or a sheet of them.");
         command.Add(Target);
         PlayCommand.AddOptionsTo(command);
-        foreach (var option in (Option[])[Output, Size, At, Frames, Every, Columns, Language, From, LookAt, Height, Yaw, Pitch, Zoom, Orbit, Plain, Timed])
+        foreach (var option in (Option[])[Output, Size, At, Frames, Every, Columns, Language, From, LookAt, Height, Yaw, Pitch,
+            Zoom, Orbit, Plain, Timed])
         {
             command.Add(option);
         }
@@ -52,17 +63,20 @@ public static class ShotCommand
         {
             if (Subject.Find(request) is not { } subject)
             {
-                var known = Content.SceneNames.Concat(NamedScreens.Names).Concat(Content.PrefabNames).Concat(Content.Names<Picture>());
+                var known = Content.SceneNames.Concat(NamedScreens.Names).Concat(Content.PrefabNames)
+                    .Concat(Content.Names<Picture>());
                 Console.Error.WriteLine(Spelling.Unknown("target", request.Target, known));
                 return ToolRun.BadArguments;
             }
 
             subject.Session = run.Session;
-            Localisation.Language = request.Language?.ToLowerInvariant() is ['p', ..] ? Localisation.Portuguese : Localisation.English;
+            Localisation.Language = request.Language?.ToLowerInvariant() is ['p', ..]
+                ? Localisation.Portuguese
+                : Localisation.English;
             if (Photographer.Shoot(subject, request, file) is { } cost)
             {
                 Console.WriteLine(FormattableString.Invariant(
-                    $"{cost.Milliseconds:0.0} ms a frame, {cost.Ratio:0.0} times an empty one ({cost.EmptyMilliseconds:0.0} ms)"));
+                    $"{cost.Milliseconds:0.0} ms a frame, {cost.Ratio:0.0} x an empty one ({cost.EmptyMilliseconds:0.0} ms)"));
             }
 
             return run.Finish(new { file, drawCalls = DrawStats.Calls, triangles = DrawStats.Triangles, errors = run.Errors });
@@ -100,13 +114,17 @@ public static class ShotCommand
     private static Option<int?> Count(string name, string description) =>
         new(name) { Description = description, CustomParser = given => (int?)Numbers(given, ',', 1, least: 1)?[0] };
 
-    private static Option<Vector3?> Point(string name, string description) =>
-        new(name) { Description = description, CustomParser = given => Numbers(given, ',', 3) is { } numbers ? new Vector3(numbers) : null };
+    private static Option<Vector3?> Point(string name, string description) => new(name)
+    {
+        Description = description,
+        CustomParser = given => Numbers(given, ',', 3) is { } numbers ? new Vector3(numbers) : null,
+    };
 
     private static float[]? Numbers(ArgumentResult given, char separator, int count, float least = float.MinValue)
     {
         var text = given.Tokens[0].Value;
-        var numbers = Array.ConvertAll(text.Split(separator), word => float.TryParse(word, CultureInfo.InvariantCulture, out var n) ? n : float.NaN);
+        var numbers = Array.ConvertAll(
+            text.Split(separator), word => float.TryParse(word, CultureInfo.InvariantCulture, out var n) ? n : float.NaN);
         if (numbers.Length == count && numbers.All(number => number >= least))
         {
             return numbers;

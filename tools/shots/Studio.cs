@@ -25,7 +25,8 @@ internal static class Studio
         {
             for (var z = -Reach; z < Reach; z++)
             {
-                corners.AddRange([new(x, 0, z), new(x, 0, z + 1), new(x + 1, 0, z), new(x + 1, 0, z), new(x, 0, z + 1), new(x + 1, 0, z + 1)]);
+                corners.AddRange(
+                    [new(x, 0, z), new(x, 0, z + 1), new(x + 1, 0, z), new(x + 1, 0, z), new(x, 0, z + 1), new(x + 1, 0, z + 1)]);
                 colours.AddRange(Enumerable.Repeat(new Colour(0.23f, 0.23f, 0.3f) * ((x + z) % 2 == 0 ? 1 : 0.9f), 6));
             }
         }

@@ -23,7 +23,8 @@ public static class VirtualScreen
         try
         {
             var server = Process.Start(start)!;
-            var display = ":" + (server.StandardOutput.ReadLine() ?? throw new IOException($"Xvfb failed: {server.StandardError.ReadToEnd()}"));
+            var number = server.StandardOutput.ReadLine();
+            var display = ":" + (number ?? throw new IOException($"Xvfb failed: {server.StandardError.ReadToEnd()}"));
             Environment.SetEnvironmentVariable("DISPLAY", display);
 
             // Native libraries do not see the runtime's own copy of the environment.

@@ -111,9 +111,11 @@ internal sealed unsafe class FaceSifter : IDisposable
     private Vector4 Skinned(Vector3 position, in BoneWeights weights)
     {
         var shares = weights.Shares;
-        var sum = Vector4.Transform(position, bones[weights.A]) * shares.X + Vector4.Transform(position, bones[weights.B]) * shares.Y;
+        var sum = Vector4.Transform(position, bones[weights.A]) * shares.X
+            + Vector4.Transform(position, bones[weights.B]) * shares.Y;
         return shares.Z + shares.W == 0
             ? sum
-            : sum + Vector4.Transform(position, bones[weights.C]) * shares.Z + Vector4.Transform(position, bones[weights.D]) * shares.W;
+            : sum + Vector4.Transform(position, bones[weights.C]) * shares.Z
+                + Vector4.Transform(position, bones[weights.D]) * shares.W;
     }
 }

@@ -3,7 +3,8 @@ namespace Scuffle.Desktop;
 internal sealed unsafe partial class MeshPass
 {
     private readonly GpuCache<Variant, GpuProgram> programs = new(variant => new GpuProgram(
-        "mesh", Enum.GetValues<Variant>().Where(flag => variant.HasFlag(flag)).Select(flag => flag.ToString().ToUpperInvariant())));
+        "mesh",
+        Enum.GetValues<Variant>().Where(flag => variant.HasFlag(flag)).Select(flag => flag.ToString().ToUpperInvariant())));
 
     /// <summary>The programs that have been given the current setting.</summary>
     private readonly HashSet<Variant> informed = [];

@@ -9,7 +9,9 @@ internal sealed unsafe partial class MeshPass : IDisposable
     /// <summary>Reflections are drawn this much nearer to the floor than true, which keeps those of high signs in view.</summary>
     private const float MirrorSquash = 0.72f;
 
-    /// <summary>A software renderer fills pixels on other threads while this one sends more, but only once it is flushed.</summary>
+    /// <summary>
+    /// A software renderer fills pixels on other threads while this one sends more, but only once it is flushed.
+    /// </summary>
     private const int TrianglesPerFlush = 10000;
 
     private readonly GpuCache<Mesh, GpuMesh> meshes = new(mesh => new GpuMesh(mesh));

@@ -45,7 +45,8 @@ public static class Pictures
     private static Surface Create(Picture picture)
     {
         var surface = new Surface(picture.Width, picture.Height);
-        Raylib.UpdateTexture(surface.Texture, (picture as PaintedPicture)?.Paint() ?? new byte[surface.Width * surface.Height * 4]);
+        Raylib.UpdateTexture(
+            surface.Texture, (picture as PaintedPicture)?.Paint() ?? new byte[surface.Width * surface.Height * 4]);
         Raylib.SetTextureWrap(surface.Texture, picture.repeats ? TextureWrap.Repeat : TextureWrap.Clamp);
         if (picture is StagedShot shot)
         {

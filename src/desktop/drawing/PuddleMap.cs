@@ -2,7 +2,9 @@ using Raylib_cs;
 
 namespace Scuffle.Desktop;
 
-/// <summary>The tiling pattern of wet ground: puddles in red, and in green the ripples that break reflections into streaks.</summary>
+/// <summary>
+/// The tiling pattern of wet ground: puddles in red, and in green the ripples that break reflections into streaks.
+/// </summary>
 internal static class PuddleMap
 {
     private const int Side = 256;

@@ -2,7 +2,9 @@ using Raylib_cs;
 
 namespace Scuffle.Desktop;
 
-/// <summary>The steps that cover a whole target: the sky, the blurs, and the finish that puts halos on a smoothed scene.</summary>
+/// <summary>
+/// The steps that cover a whole target: the sky, the blurs, and the finish that puts halos on a smoothed scene.
+/// </summary>
 internal sealed unsafe class ScreenPass : IDisposable
 {
     private const uint TriangleStrip = 5;
@@ -36,7 +38,9 @@ internal sealed unsafe class ScreenPass : IDisposable
         Blur(easel.Halos, easel.SpareHalos, new Vector2(0, 1.6f), 1);
     }
 
-    /// <summary>Puts the finished scene on the bound target, upside down if that is a picture, whose top row comes first.</summary>
+    /// <summary>
+    /// Puts the finished scene on the bound target, upside down if that is a picture, whose top row comes first.
+    /// </summary>
     public void Finish(Easel easel, Atmosphere air, bool cutout, bool smooth, bool flip)
     {
         var program = Use(cutout ? "FINISH CUTOUT" : smooth ? "FINISH SMOOTH" : "FINISH");
@@ -53,7 +57,8 @@ internal sealed unsafe class ScreenPass : IDisposable
         Rlgl.UnloadVertexArray(array);
     }
 
-    private void Blur(Surface from, Surface to, Vector2 pixels, float gain) => Filter("BLUR", from, to, pixels * from.PixelSize, gain);
+    private void Blur(Surface from, Surface to, Vector2 pixels, float gain) =>
+        Filter("BLUR", from, to, pixels * from.PixelSize, gain);
 
     private void Filter(string switches, Surface from, Surface to, Vector2 reach, float gain)
     {

@@ -11,8 +11,10 @@ internal static class SpriteSheet
     private const int CellPixels = 128;
 
     private static readonly Vector3[] PuffBalls =
-        [new(0, 0, 0.62f), new(-0.5f, -0.12f, 0.42f), new(0.52f, -0.1f, 0.42f), new(-0.24f, 0.46f, 0.42f), new(0.3f, 0.42f, 0.38f),
-            new(0.05f, -0.48f, 0.4f)];
+    [
+        new(0, 0, 0.62f), new(-0.5f, -0.12f, 0.42f), new(0.52f, -0.1f, 0.42f),
+        new(-0.24f, 0.46f, 0.42f), new(0.3f, 0.42f, 0.38f), new(0.05f, -0.48f, 0.4f),
+    ];
 
     private static readonly Vector2[] BoltPath =
         [new(-0.97f, 0.05f), new(-0.45f, 0.2f), new(-0.36f, -0.14f), new(0.25f, 0.16f), new(0.2f, -0.2f), new(0.97f, -0.02f)];
@@ -66,10 +68,12 @@ internal static class SpriteSheet
             SpriteShape.Drop => Teardrop(p, 0.5f),
             SpriteShape.Arc => Math.Min(0.97f - r, (p + new Vector2(0.36f, 0)).Length() - 1) / 0.165f,
             SpriteShape.Bolt => 1 - a.X * a.X - DistanceToPath(p, BoltPath) / 0.085f,
-            SpriteShape.Shard => Math.Min(Math.Min(0.42f + p.Y - 0.2f * p.X, 0.5f - 0.62f * p.X - 0.8f * p.Y), 0.62f + 0.95f * p.X - 0.3f * p.Y) * 2,
+            SpriteShape.Shard => Math.Min(
+                Math.Min(0.42f + p.Y - 0.2f * p.X, 0.5f - 0.62f * p.X - 0.8f * p.Y), 0.62f + 0.95f * p.X - 0.3f * p.Y) * 2,
             SpriteShape.Plus => Math.Min(0.32f - Math.Min(a.X, a.Y), 0.92f - Math.Max(a.X, a.Y)) / 0.32f,
             SpriteShape.Chevron => Math.Min(0.34f - MathF.Abs(p.X + a.Y * 0.9f - 0.45f), (0.9f - a.Y) * 1.3f) / 0.34f,
-            SpriteShape.Target => Math.Max(1 - MathF.Abs(r - 0.92f) / 0.055f, Math.Min(0.07f - Math.Min(a.X, a.Y), 0.2f - MathF.Abs(r - 0.68f)) / 0.07f),
+            SpriteShape.Target => Math.Max(
+                1 - MathF.Abs(r - 0.92f) / 0.055f, Math.Min(0.07f - Math.Min(a.X, a.Y), 0.2f - MathF.Abs(r - 0.68f)) / 0.07f),
             SpriteShape.Crack => Crack(r, turn),
             SpriteShape.Petal => 1 - a.Y / 0.55f - p.X * p.X * 1.1f,
             _ => -1,
@@ -98,7 +102,8 @@ internal static class SpriteSheet
     private static float Crack(float r, float turn)
     {
         const int cracks = 7;
-        var bent = turn * cracks + (MathF.Abs((r * 4 + Jitter((int)MathF.Round(turn * cracks) % cracks)) % 1 - 0.5f) - 0.25f) * 0.5f;
+        var bent =
+            turn * cracks + (MathF.Abs((r * 4 + Jitter((int)MathF.Round(turn * cracks) % cracks)) % 1 - 0.5f) - 0.25f) * 0.5f;
         return 1 - r / 0.95f - MathF.Abs(bent - MathF.Round(bent)) * MathF.Tau / cracks * r / 0.07f;
     }
 

@@ -19,7 +19,8 @@ internal sealed unsafe class WorldPainter : IDisposable
         list.Gather(DrawRoster.Visuals, camera.cullingMask);
         easel.Scene.Bind();
         Gl.Erase(Gl.DepthBuffer | (camera.clear == CameraClear.Colour ? Gl.ColourBuffer : 0), camera.background.WithAlpha(0));
-        Paint(easel, new Setting(list, Atmosphere.Current, easel.Scene), camera.clear == CameraClear.Sky ? ShotBackdrop.Sky : ShotBackdrop.None);
+        Paint(easel, new Setting(list, Atmosphere.Current, easel.Scene),
+            camera.clear == CameraClear.Sky ? ShotBackdrop.Sky : ShotBackdrop.None);
     }
 
     public void Paint(StagedShot shot, Surface picture)

@@ -10,7 +10,8 @@ internal sealed unsafe class FieldTexture : IDisposable
 
     public FieldTexture()
     {
-        Texture = new Texture2D { Id = Rlgl.LoadTexture(null, Side, Side, Grey, 1), Width = Side, Height = Side, Format = Grey, Mipmaps = 1 };
+        var id = Rlgl.LoadTexture(null, Side, Side, Grey, 1);
+        Texture = new Texture2D { Id = id, Width = Side, Height = Side, Format = Grey, Mipmaps = 1 };
         Raylib.SetTextureFilter(Texture, TextureFilter.Bilinear);
     }
 

@@ -51,7 +51,8 @@ internal static unsafe class Gl
 
     /// <summary>True when there is no graphics card, and the processor does the drawing.</summary>
     public static bool IsSoftware { get; } =
-        ((string[])["llvmpipe", "softpipe", "software"]).Any(name => DriverName.Contains(name, StringComparison.OrdinalIgnoreCase));
+        ((string[])["llvmpipe", "softpipe", "software"]).Any(
+            name => DriverName.Contains(name, StringComparison.OrdinalIgnoreCase));
 
     public static void Switch(uint feature, bool on) => (on ? Enable : Disable)(feature);
 

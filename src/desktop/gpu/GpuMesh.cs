@@ -3,7 +3,9 @@ using Mesh = Scuffle.Platform.Rendering.Mesh;
 
 namespace Scuffle.Desktop;
 
-/// <summary>A mesh on the graphics card, with what only drawing needs: normals for its outline and a list of what glows.</summary>
+/// <summary>
+/// A mesh on the graphics card, with what only drawing needs: normals for its outline and a list of what glows.
+/// </summary>
 internal sealed unsafe class GpuMesh : IDisposable
 {
     private readonly uint array;

@@ -40,7 +40,8 @@ internal sealed class Surface(int width, int height, bool depth = false) : IDisp
         Attach(Texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D);
         if (depth)
         {
-            Attach(Rlgl.LoadTextureDepth(Width, Height, true), FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer);
+            Attach(Rlgl.LoadTextureDepth(Width, Height, true), FramebufferAttachType.Depth,
+                FramebufferAttachTextureType.Renderbuffer);
         }
     }
 

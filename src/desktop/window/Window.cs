@@ -87,7 +87,8 @@ public sealed unsafe class Window : IDisposable
         Log.Info(message);
 
         // Raylib carries on after these and crashes in its first OpenGL call, so the program must end here.
-        if (opening && Array.Find(FatalMessages, fatal => message.StartsWith(fatal.Start, StringComparison.Ordinal)).Reason is { } reason)
+        var reason = Array.Find(FatalMessages, fatal => message.StartsWith(fatal.Start, StringComparison.Ordinal)).Reason;
+        if (opening && reason is not null)
         {
             Console.Error.WriteLine($"Scuffle cannot open its window: {reason}.");
             Environment.Exit(1);

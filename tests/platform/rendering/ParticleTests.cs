@@ -78,5 +78,6 @@ public sealed class ParticleTests : GameTest
     }
 
     private static bool IsStockEffect(string name) =>
-        Path.GetDirectoryName(name) == "effects" && Content.ReadFile("prefabs/" + name).Map["extends"]?.Text is "effects/once" or "effects/looping";
+        Path.GetDirectoryName(name) == "effects"
+            && Content.ReadFile("prefabs/" + name).Map["extends"]?.Text is "effects/once" or "effects/looping";
 }

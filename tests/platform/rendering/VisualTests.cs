@@ -38,7 +38,8 @@ public sealed class VisualTests : GameTest
     [Fact]
     public void A_staged_shot_frames_its_whole_subject_and_leaves_the_scene_untouched()
     {
-        var shot = Yaml.Parse("{ subject: { extends: models/brute, at: [5, 0, 3] }, pose: guard, size: [200, 300] }", "test").As<StagedShot>();
+        var shot = Yaml.Parse("{ subject: { extends: models/brute, at: [5, 0, 3] }, pose: guard, size: [200, 300] }",
+            "test").As<StagedShot>();
         var list = new DrawList();
 
         shot.Describe(list);

@@ -21,7 +21,9 @@ public sealed partial class DrawList
         };
     }
 
-    /// <summary>Adds a sprite that reaches <paramref name="right"/> and <paramref name="up"/> from its centre, and as far back.</summary>
+    /// <summary>
+    /// Adds a sprite that reaches <paramref name="right"/> and <paramref name="up"/> from its centre, and as far back.
+    /// </summary>
     public void AddSprite(Vector3 centre, Vector3 right, Vector3 up, Colour colour, in SpriteLook look)
     {
         if (colour.A <= 0.002f || !View.Sees(centre, Vector3.Abs(right) + Vector3.Abs(up)))

@@ -6,7 +6,9 @@ namespace Scuffle.Platform.Rendering;
 public readonly record struct MeshDraw(
     Mesh Mesh, int Part, Material Material, Matrix4x4 World, IPose? Pose, Vector3 Centre, Colour Overlay);
 
-/// <summary>All that one viewpoint sees, as meshes and sprites from far to near. Visuals fill it and the renderer draws it.</summary>
+/// <summary>
+/// All that one viewpoint sees, as meshes and sprites from far to near. Visuals fill it and the renderer draws it.
+/// </summary>
 public sealed partial class DrawList
 {
     private readonly List<Visual> sorted = [];
@@ -66,7 +68,8 @@ public sealed partial class DrawList
         {
             for (var part = 0; part < mesh.Parts.Length; part++)
             {
-                Meshes.Add(new MeshDraw(mesh, part, visual.MaterialOf(mesh.Parts[part].Slot), world, pose, centre, visual.Overlay));
+                Meshes.Add(
+                    new MeshDraw(mesh, part, visual.MaterialOf(mesh.Parts[part].Slot), world, pose, centre, visual.Overlay));
             }
         }
     }

@@ -30,7 +30,9 @@ public enum SpriteFacing
     Motion,
 }
 
-/// <summary>How a sprite is painted. Ink, core and erosion are shares of a crisp shape's depth, from its edge to its heart.</summary>
+/// <summary>
+/// How a sprite is painted. Ink, core and erosion are shares of a crisp shape's depth, from its edge to its heart.
+/// </summary>
 public readonly record struct SpriteLook(
     SpriteShape Shape,
     float Additive = 0,
@@ -46,7 +48,8 @@ public readonly record struct SpriteLook(
     /// <summary>The share of its cell that a shape fills; the margin keeps its neighbours from bleeding in.</summary>
     public const float CellFill = 0.94f;
 
-    public static SpriteLook Glow(SpriteShape shape, SpriteLayer layer = SpriteLayer.Air) => new(shape, Additive: 1, Layer: layer);
+    public static SpriteLook Glow(SpriteShape shape, SpriteLayer layer = SpriteLayer.Air) =>
+        new(shape, Additive: 1, Layer: layer);
 
     internal Vector4 Style => new(Eroded, Ink, Core, Additive);
 

@@ -8,7 +8,9 @@ public sealed class Atmosphere : Component
 
     public Colour fogColour = new(0.15f, 0.1f, 0.26f);
 
-    /// <summary>Metres from the camera at which the fog begins, and at which it hides <see cref="fogDensity"/> of a thing.</summary>
+    /// <summary>
+    /// Metres from the camera at which the fog begins, and at which it hides <see cref="fogDensity"/> of a thing.
+    /// </summary>
     public float fogStart = 14;
     public float fogEnd = 70;
     public float fogDensity = 0.85f;

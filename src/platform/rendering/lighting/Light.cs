@@ -49,7 +49,8 @@ public sealed class Light : Visual
 
         if (pool > 0)
         {
-            list.AddPool(position with { Y = list.FloorHeight }, range * 0.6f, colour.WithAlpha(Math.Min(1, Brightness * pool * 0.5f)));
+            list.AddPool(
+                position with { Y = list.FloorHeight }, range * 0.6f, colour.WithAlpha(Math.Min(1, Brightness * pool * 0.5f)));
         }
     }
 

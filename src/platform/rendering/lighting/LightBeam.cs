@@ -25,7 +25,8 @@ public sealed class LightBeam : Visual
         {
             var t = (float)i / slices;
             var fade = (1 - t * 0.6f) * Math.Min(1, (1 - t) * 4);
-            points[i] = new(start + along * reach * t, 2.4f * Maths.Lerp(startRadius, endRadius, t), colour.WithAlpha(strength * fade));
+            points[i] = new(
+                start + along * reach * t, 2.4f * Maths.Lerp(startRadius, endRadius, t), colour.WithAlpha(strength * fade));
         }
 
         list.AddRibbon(points, SpriteLook.Glow(SpriteShape.Haze));

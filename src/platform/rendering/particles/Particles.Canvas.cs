@@ -14,7 +14,8 @@ public sealed partial class Particles
     {
         var fieldOfView = 2 * MathF.Atan(Screen.Height / 2f / CanvasDistance) * Maths.ToDegrees;
         var eye = new Vector3(-Screen.Width / 2f, Screen.Height / 2f, CanvasDistance);
-        list.Begin(new Viewpoint(eye, Maths.Euler(0, 180, 0), fieldOfView, Screen.Aspect, 1, 2 * CanvasDistance), floorHeight: -1e6f);
+        list.Begin(
+            new Viewpoint(eye, Maths.Euler(0, 180, 0), fieldOfView, Screen.Aspect, 1, 2 * CanvasDistance), floorHeight: -1e6f);
 
         // The screen's right is the world's -x.
         var mirror = Matrix4x4.CreateScale(-1, 1, 1);

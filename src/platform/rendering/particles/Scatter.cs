@@ -1,6 +1,8 @@
 namespace Scuffle.Platform.Rendering;
 
-/// <summary>The random numbers of one particle. They come from its number alone, so drawing never touches the game's dice.</summary>
+/// <summary>
+/// The random numbers of one particle. They come from its number alone, so drawing never touches the game's dice.
+/// </summary>
 internal struct Scatter(int seed, int particle)
 {
     private uint state = (uint)(seed * 7919 + particle) * 0x9E3779B9u;

@@ -1,6 +1,8 @@
 namespace Scuffle.Platform.Rendering;
 
-/// <summary>How to point a camera at a subject. Whatever is left unset is chosen so that the whole subject fills the picture.</summary>
+/// <summary>
+/// How to point a camera at a subject. Whatever is left unset is chosen so that the whole subject fills the picture.
+/// </summary>
 public sealed class Framing
 {
     /// <summary>The point in the middle of the picture.</summary>

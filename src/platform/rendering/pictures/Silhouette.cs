@@ -3,7 +3,9 @@ namespace Scuffle.Platform.Rendering;
 /// <summary>Finds the space that visuals take up, as they are posed.</summary>
 internal static class Silhouette
 {
-    /// <summary>The vertices of their meshes; without any, the corners of a space that a fighter and a blow would fit in.</summary>
+    /// <summary>
+    /// The vertices of their meshes; without any, the corners of a space that a fighter and a blow would fit in.
+    /// </summary>
     public static List<Vector3> Of(List<Visual> visuals)
     {
         var list = new DrawList();

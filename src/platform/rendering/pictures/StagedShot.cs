@@ -1,6 +1,8 @@
 namespace Scuffle.Platform.Rendering;
 
-/// <summary>What lies behind the subject. The patterns run from the sky's horizon colour in the middle to its top colour.</summary>
+/// <summary>
+/// What lies behind the subject. The patterns run from the sky's horizon colour in the middle to its top colour.
+/// </summary>
 public enum ShotBackdrop
 {
     /// <summary>Transparent.</summary>
@@ -58,7 +60,8 @@ public sealed class StagedShot : Picture, IChecked
     private (SceneObject Stage, Atmosphere Air) SetStage()
     {
         var description = subject ?? throw new ContentException(Place, "a staged shot needs a subject");
-        var stage = Content.Assemble(subject is TextNode ? new MapNode(subject.Place, [new Entry(subject.Saying("extends"), subject)]) : description);
+        var stage = Content.Assemble(
+            subject is TextNode ? new MapNode(subject.Place, [new Entry(subject.Saying("extends"), subject)]) : description);
         Pose(stage, pose);
         foreach (var (path, childPose) in poses)
         {
@@ -83,7 +86,8 @@ public sealed class StagedShot : Picture, IChecked
         if (item.Active)
         {
             // A cut-out has no floor for a shadow to lie on.
-            into.AddRange(item.GetAll<Visual>().Where(visual => visual.Enabled && (backdrop != ShotBackdrop.None || visual is not BlobShadow)));
+            into.AddRange(item.GetAll<Visual>().Where(
+                visual => visual.Enabled && (backdrop != ShotBackdrop.None || visual is not BlobShadow)));
             foreach (var child in item.Children)
             {
                 CollectVisuals(child, into);

@@ -20,6 +20,7 @@ public sealed class BlobShadow : Visual
         var nearness = 1 / (1 + Math.Max(0, height) * 0.22f);
         var size = radius * nearness * MathF.Abs(Owner.WorldScale.Y);
         var centre = (follow.Live() ?? Owner).DrawPosition with { Y = list.FloorHeight };
-        list.AddOnFloor(centre, new Vector2(size * 1.2f, size), new Colour(0.01f, 0, 0.03f, strength * nearness), new(SpriteShape.Shadow));
+        list.AddOnFloor(
+            centre, new Vector2(size * 1.2f, size), new Colour(0.01f, 0, 0.03f, strength * nearness), new(SpriteShape.Shadow));
     }
 }

@@ -1,6 +1,8 @@
 namespace Scuffle.Platform.Rendering;
 
-/// <summary>A flat picture or shape in the world. Unless it faces the camera, it reads the right way round from its +z side.</summary>
+/// <summary>
+/// A flat picture or shape in the world. Unless it faces the camera, it reads the right way round from its +z side.
+/// </summary>
 public sealed class SpriteVisual : Visual
 {
     public Picture? picture;

@@ -43,7 +43,8 @@ public abstract class Visual : Component
         }
     }
 
-    public void Flash(Colour colour, float seconds = 0.1f) => (flash, flashSeconds, flashEndsAt) = (colour, seconds, Clock.Now + seconds);
+    public void Flash(Colour colour, float seconds = 0.1f) =>
+        (flash, flashSeconds, flashEndsAt) = (colour, seconds, Clock.Now + seconds);
 
     /// <summary>Adds what it shows to the list. Must change nothing that the rules can read.</summary>
     public abstract void Describe(DrawList list);

@@ -23,7 +23,8 @@ public sealed class WorldText : Visual
 
     private const float Detail = 80;
 
-    private static readonly TextStyle[] Styles = [.. Enum.GetValues<Typeface>().Select(face => new TextStyle { font = face, leading = 1 })];
+    private static readonly TextStyle[] Styles =
+        [.. Enum.GetValues<Typeface>().Select(face => new TextStyle { font = face, leading = 1 })];
 
     [NotCopied]
     private TextLayout? layout;
@@ -54,7 +55,8 @@ public sealed class WorldText : Visual
                 var tile = GlyphSheet.Shared.Atlas.Tile(placed.Glyph.Outline, Detail);
                 var pen = layout.PenOf(placed, 0.5f) + new Vector2(-layout.Width, layout.Height) / 2;
                 batch.Add(
-                    GlyphSheet.Shared, Corner(tile, pen, 0, 0), Corner(tile, pen, 1, 0), Corner(tile, pen, 1, 1), Corner(tile, pen, 0, 1));
+                    GlyphSheet.Shared,
+                    Corner(tile, pen, 0, 0), Corner(tile, pen, 1, 0), Corner(tile, pen, 1, 1), Corner(tile, pen, 0, 1));
             }
         }
 
@@ -64,7 +66,8 @@ public sealed class WorldText : Visual
             var place = (pen + inGlyph) * size;
             var paint = Vector4.Lerp(lower.ToVector(), upper.ToVector(), inGlyph.Y / Font.CapHeight);
             var uv = Vector2.Lerp(tile.UvMin, tile.UvMax, new Vector2(x, y));
-            return new SpriteVertex(origin + right * place.X + up * place.Y, uv, Colour.From(paint), new Vector4(-swell, 0, 0, 0));
+            return new SpriteVertex(
+                origin + right * place.X + up * place.Y, uv, Colour.From(paint), new Vector4(-swell, 0, 0, 0));
         }
     }
 }
