@@ -1,7 +1,7 @@
 namespace Scuffle.Tools;
 
 /// <summary>
-/// Prefabs, named with commas between them, in a row on a studio floor. A set, which brings its own atmosphere,
+/// Prefabs or <c>shapes/NAME</c>, with commas between them, in a row on a studio floor. A set, which brings its own atmosphere,
 /// takes the floor's place and is seen as in the game.
 /// </summary>
 public class PrefabSubject(ShotRequest request) : Subject(request)
@@ -18,11 +18,13 @@ public class PrefabSubject(ShotRequest request) : Subject(request)
     private bool IsEffect => Placed.TrueForAll(item => item.Get<Particles>() is not null);
 
     public static PrefabSubject? For(ShotRequest request) =>
-        request.Target.Split(',').All(Content.PrefabNames.Contains) ? new PrefabSubject(request) : null;
+        request.Target.Split(',').All(name => Content.PrefabNames.Contains(name) || ShapeCalled(name) is not null)
+            ? new PrefabSubject(request)
+            : null;
 
     public override void SetUp()
     {
-        var prefabs = Request.Target.Split(',').Select(Content.Prefab).ToList();
+        var prefabs = Request.Target.Split(',').Select(Template).ToList();
         var set = prefabs.Find(prefab => prefab.GetInChildren<Atmosphere>(includeOff: true) is not null);
         inSet = set is not null && prefabs.Remove(set);
         _ = set?.Copy() ?? Studio.Build();
@@ -48,4 +50,9 @@ public class PrefabSubject(ShotRequest request) : Subject(request)
             Film(framing, frame, [.. Placed.SelectMany(item => item.GetAllInChildren<Visual>())]);
         }
     }
+
+    private static Shape? ShapeCalled(string name) => name.Split('/', 2) is ["shapes", var shape] ? Content.Find<Shape>(shape) : null;
+
+    private static SceneObject Template(string name) =>
+        Content.FindPrefab(name) ?? Content.Assemble(Yaml.Parse($"ShapeVisual: {{ shape: {ShapeCalled(name)!.Name} }}", name));
 }

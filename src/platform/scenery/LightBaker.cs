@@ -16,27 +16,24 @@ public sealed class LightBaker(Scenery set, IEnumerable<Lamp> lamps, Occlusion o
 
     public void Bake(MeshBuilder mesh)
     {
-        var done = new bool[mesh.Vertices.Count];
+        var takesLight = new bool[mesh.Vertices.Count];
         foreach (var face in mesh.Faces)
         {
             if (face.Finish is Finish.Solid or Finish.Wet)
             {
-                Bake(face.A);
-                Bake(face.B);
-                Bake(face.C);
+                takesLight[face.A] = takesLight[face.B] = takesLight[face.C] = true;
             }
         }
 
-        void Bake(int index)
+        Parallel.For(0, takesLight.Length, index =>
         {
-            if (!done[index] && mesh.Vertices[index] is { Glow: < 1 } vertex)
+            if (takesLight[index] && mesh.Vertices[index] is { Glow: < 1 } vertex)
             {
                 var paint = vertex.Colour.AsVector3();
                 var colour = Vector3.Lerp(Soften(Mute(paint * LightAt(vertex.Position, vertex.Normal))), paint, vertex.Glow);
                 mesh.Vertices[index] = vertex with { Colour = new Vector4(colour, vertex.Colour.W) };
             }
-            done[index] = true;
-        }
+        });
     }
 
     private Vector3 LightAt(Vector3 position, Vector3 normal)
