@@ -8,7 +8,7 @@ public sealed class CameraMovement : Component
 
     protected override void OnStart()
     {
-        // JOIN(CustomCharacter): target = World.FindComponent<CustomCharacter>()?.Owner ?? target;
+        target = World.FindComponent<CustomCharacter>()?.Owner ?? target;
     }
 
     protected override void OnFrame()

@@ -19,7 +19,7 @@ public sealed class SpinLogic : Component, IPointerDown, IPointerUp
 
     protected override void OnStart()
     {
-        // JOIN(CustomCharacter): character = World.FindComponent<CustomCharacter>()?.Owner ?? character;
+        character = World.FindComponent<CustomCharacter>()?.Owner ?? character;
     }
 
     protected override void OnFrame()
