@@ -38,7 +38,7 @@ public sealed partial class UnitAnimator : AnimationBridge
 
     public void ShowHitEffect()
     {
-        Visual.FlashAll(Owner, Colour.White.WithAlpha(0.7f), 0.08f);
+        Visual.FlashAll(Owner, Colour.White.WithAlpha(0.55f), 0.05f);
         Spawn(HitEffect, Dice.Range(0.8f, 1.6f))?.SetActive(true);
     }
 

@@ -70,9 +70,20 @@ public abstract partial class FighterCombat
         }
         else if (grabInflictorPivot.Exists())
         {
-            Owner.Position += grabInflictorPivot.Position - (grabPivot.Live() ?? Owner).Position;
+            Owner.Position += ShortOfWalls(grabInflictorPivot.Position - (grabPivot.Live() ?? Owner).Position);
             // She hangs still: otherwise gravity would build up a speed that she is dropped with.
             SetVelocity(Vector3.Zero);
         }
+    }
+
+    /// <summary>A holder who reaches through a wall must not lift her out of the fight.</summary>
+    private Vector3 ShortOfWalls(Vector3 move)
+    {
+        var capsule = Require<CapsuleCollider>();
+        var across = move with { Y = 0 };
+        var walls = LayerMask.Of("Environment", "Barrier");
+        return across != Vector3.Zero && Probe.Ray(Position + capsule.center, across.Normalized(), across.Length() + capsule.radius, walls, out var wall)
+            ? (across.Normalized() * (wall.Distance - capsule.radius)) with { Y = move.Y }
+            : move;
     }
 }

@@ -61,9 +61,9 @@ public abstract partial class FighterCombat : Component, IDamagable<DamageObject
 
     protected override void OnStart()
     {
-        Require(animator, "No player animator found inside ");
-        Require(playerState, "No playerState component found on ");
-        Require(rb, "No rigidbody component found on ");
+        Insist(animator, "No player animator found inside ");
+        Insist(playerState, "No playerState component found on ");
+        Insist(rb, "No rigidbody component found on ");
         if (!invulnerableDuringJump)
         {
             HitableStates.AddRange([JUMPING, JUMPKICK]);
@@ -159,7 +159,7 @@ public abstract partial class FighterCombat : Component, IDamagable<DamageObject
         }
     }
 
-    private void Require(Component? part, string complaint)
+    private void Insist(Component? part, string complaint)
     {
         if (!part.Exists())
         {

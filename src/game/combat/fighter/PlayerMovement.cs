@@ -69,10 +69,10 @@ public sealed partial class PlayerMovement : Component
 
     protected override void OnStart()
     {
-        Require(animator, "No animator found inside ");
-        Require(rb, "No Rigidbody component found on ");
-        Require(playerState, "No UnitState component found on ");
-        Require(capsule, "No Capsule Collider found on ");
+        Insist(animator, "No animator found inside ");
+        Insist(rb, "No Rigidbody component found on ");
+        Insist(playerState, "No UnitState component found on ");
+        Insist(capsule, "No Capsule Collider found on ");
         runSpeed = SkillSetHolder.GetSkillValue(EffectId.Tailwind) > 0 ? 7.5f : 6;
     }
 
@@ -228,7 +228,7 @@ public sealed partial class PlayerMovement : Component
         }
     }
 
-    private void Require(Component? part, string complaint)
+    private void Insist(Component? part, string complaint)
     {
         if (!part.Exists())
         {
