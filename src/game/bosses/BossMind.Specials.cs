@@ -1,0 +1,51 @@
+namespace Scuffle.Game.Bosses;
+
+// The steps that specials are made of.
+public abstract partial class BossMind<TIntent>
+{
+    /// <summary>Drops whatever the body was doing, armour and invulnerability included, and strikes a special's pose.</summary>
+    protected void BeginSpecial(string trigger)
+    {
+        Ready();
+        TakeStance(trigger);
+    }
+
+    /// <summary>Returns to idle now rather than when the last record would have.</summary>
+    protected void EndSpecial()
+    {
+        CancelCall(nameof(Ready));
+        Ready();
+    }
+
+    /// <summary>Starts a routine in place of its earlier run.</summary>
+    protected void Restart(ref Routine? handle, IEnumerable<Wait> routine)
+    {
+        Stop(handle);
+        handle = Run(routine);
+    }
+
+    protected void SetWeightless(bool weightless)
+    {
+        inZeroG = weightless;
+        rb.useGravity = !weightless;
+    }
+
+    /// <summary>Hangs a live copy of a template, such as a weak point, on the boss where the template stands.</summary>
+    protected SceneObject Attach(SceneObject template)
+    {
+        var copy = template.Copy(template.Position, template.Rotation);
+        copy.SetParent(Owner, keepWorld: true);
+        copy.SetActive(true);
+        return copy;
+    }
+
+    /// <summary>Calls <paramref name="step"/> each frame with the share of the seconds gone by.</summary>
+    protected static IEnumerable<Wait> Over(float seconds, Action<float> step)
+    {
+        for (var start = Clock.Now; Clock.Now < start + seconds;)
+        {
+            step((Clock.Now - start) / seconds);
+            yield return Wait.Frame;
+        }
+    }
+}
