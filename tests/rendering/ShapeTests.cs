@@ -77,6 +77,7 @@ public sealed class ShapeTests : GameTest
     [InlineData("box 1 at=i,0,0", "'i'")]
     [InlineData("box 1 2 3", "commas")]
     [InlineData("crate sise=2", "the nearest is 'size'")]
+    [InlineData("text \"A@\"", "alphabet")]
     [InlineData("box (1+2", "ends too soon")]
     [InlineData("box 1 paint=#12345", "six digits")]
     public void A_mistake_is_reported_at_its_line(string line, string complaint)

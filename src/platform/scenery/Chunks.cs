@@ -47,6 +47,9 @@ public static class Chunks
         return (zone, span > width / 2f ? int.MaxValue : (int)MathF.Floor(least.X / width));
     }
 
-    /// <summary>Solid faces go nearest first, to spare the pixels they hide; glass goes farthest first, to blend properly.</summary>
-    private static int DrawOrder(MeshBuilder.Face face, Vector3 position) => (int)(face.Finish == Finish.Glass ? position.Z : -position.Z);
+    /// <summary>
+    /// Solid faces go nearest first, to spare the pixels they hide; glass goes farthest first, to blend properly.
+    /// </summary>
+    private static int DrawOrder(MeshBuilder.Face face, Vector3 position) =>
+        (int)(face.Finish == Finish.Glass ? position.Z : -position.Z);
 }

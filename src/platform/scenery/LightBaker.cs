@@ -39,7 +39,8 @@ public sealed class LightBaker(Scenery set, IEnumerable<Lamp> lamps, Occlusion o
     private Vector3 LightAt(Vector3 position, Vector3 normal)
     {
         var open = occlusion.Openness(position, normal);
-        var light = (ambient * (0.85f + 0.15f * normal.Y) + key * MathF.Max(0, Vector3.Dot(normal, towardsKey))) * (0.2f + 0.8f * open * open);
+        var light =
+            (ambient * (0.85f + 0.15f * normal.Y) + key * MathF.Max(0, Vector3.Dot(normal, towardsKey))) * (0.2f + 0.8f * open * open);
         foreach (var lamp in lampsByStrip.GetValueOrDefault(Strip(position.X), []))
         {
             var offset = lamp.Position - position;

@@ -25,7 +25,8 @@ public sealed class Scenery : Visual, IChecked
     private List<Lamp> halos = [];
 
     // One for each Finish.
-    public Scenery() => materials = [.. new[] { "baked", "wet", "backdrop", "transparent", "additive" }.Select(Content.Load<Material>)];
+    public Scenery() =>
+        materials = [.. new[] { "baked", "wet", "backdrop", "transparent", "additive" }.Select(Content.Load<Material>)];
 
     public IReadOnlyList<MovingMesh> Meshes => meshes ??= Build();
 

@@ -13,8 +13,8 @@ public abstract record Formula
 {
     public abstract ShapeValue Evaluate(ShapeScope scope);
 
-    /// <summary>The parameters and palette colours that the formula needs.</summary>
-    public virtual IEnumerable<string> Names => [];
+    /// <summary>The constants and variables that the formula is made of.</summary>
+    public virtual IEnumerable<Formula> Terms => [this];
 
     public sealed record Constant(ShapeValue Value) : Formula
     {
@@ -23,21 +23,19 @@ public abstract record Formula
 
     public sealed record Variable(string Name) : Formula
     {
-        public override IEnumerable<string> Names => [Name];
-
         public override ShapeValue Evaluate(ShapeScope scope) => scope[Name];
     }
 
     public sealed record Choice(Formula[] Options) : Formula
     {
-        public override IEnumerable<string> Names => Options.SelectMany(option => option.Names);
+        public override IEnumerable<Formula> Terms => Options.SelectMany(option => option.Terms);
 
         public override ShapeValue Evaluate(ShapeScope scope) => Options[scope.Pick(Options.Length)].Evaluate(scope);
     }
 
     public sealed record Operation(char Operator, Formula Left, Formula Right) : Formula
     {
-        public override IEnumerable<string> Names => Left.Names.Concat(Right.Names);
+        public override IEnumerable<Formula> Terms => Left.Terms.Concat(Right.Terms);
 
         public override ShapeValue Evaluate(ShapeScope scope)
         {
@@ -59,7 +57,7 @@ public abstract record Formula
 
     public sealed record Call(Func<Vector3, Vector3> Function, Formula Argument) : Formula
     {
-        public override IEnumerable<string> Names => Argument.Names;
+        public override IEnumerable<Formula> Terms => Argument.Terms;
 
         public override ShapeValue Evaluate(ShapeScope scope) => new(Function(Argument.Evaluate(scope).Channels));
     }

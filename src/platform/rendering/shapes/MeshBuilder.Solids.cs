@@ -102,7 +102,9 @@ public sealed partial class MeshBuilder
         }
     }
 
-    /// <summary>An outline in x and y, which may be concave, thickened about z = 0. With no depth it is one face towards +z.</summary>
+    /// <summary>
+    /// An outline in x and y, which may be concave, thickened about z = 0. With no depth it is one face towards +z.
+    /// </summary>
     public void Prism(ReadOnlySpan<Vector2> outline, float depth)
     {
         Polygon(outline, depth / 2, Vector3.UnitZ);
@@ -146,7 +148,9 @@ public sealed partial class MeshBuilder
         Stitch(first, 1, path.Length - 1);
     }
 
-    /// <summary>Swells all that was added since the given counts and turns it inside out, so that it shows as a drawn outline.</summary>
+    /// <summary>
+    /// Swells all that was added since the given counts and turns it inside out, so that it shows as a drawn outline.
+    /// </summary>
     public void MakeHull(int firstVertex, int firstFace, float width)
     {
         var outward = new Dictionary<Vector3, Vector3>();

@@ -66,7 +66,9 @@ public sealed partial class MeshBuilder
         }
     }
 
-    /// <summary>A flat four-sided face, its corners given in order round the edge, seen from the side of <paramref name="outward"/>.</summary>
+    /// <summary>
+    /// A flat four-sided face, its corners given in order round the edge, seen from the side of <paramref name="outward"/>.
+    /// </summary>
     public void Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector3 outward)
     {
         var normal = Vector3.Cross(c - a, d - b);
@@ -101,7 +103,9 @@ public sealed partial class MeshBuilder
         }
     }
 
-    /// <summary>Shifts the colour of all vertices from <paramref name="first"/> on: not at all at the bottom, in full at the top.</summary>
+    /// <summary>
+    /// Shifts the colour of all vertices from <paramref name="first"/> on: not at all at the bottom, in full at the top.
+    /// </summary>
     public void Fade(int first, Vector3 up, Vector3 change)
     {
         var heights = Vertices.Skip(first).Select(vertex => Vector3.Dot(vertex.Position, up)).DefaultIfEmpty().ToArray();
@@ -122,7 +126,8 @@ public sealed partial class MeshBuilder
         var renumbered = new int[Vertices.Count];
         var triangles = new List<int>();
         var parts = new List<MeshPart>();
-        foreach (var run in faces.GroupBy(face => (int)(face.Finish == Finish.Ink ? Finish.Solid : face.Finish)).OrderBy(run => run.Key))
+        foreach (var run in faces.GroupBy(face => (int)(face.Finish == Finish.Ink ? Finish.Solid : face.Finish))
+            .OrderBy(run => run.Key))
         {
             var first = triangles.Count;
             foreach (var face in run)
@@ -155,5 +160,6 @@ public sealed partial class MeshBuilder
         }
     }
 
-    private int Cuts(Vector3 edge) => Math.Clamp((int)MathF.Round(Vector3.TransformNormal(edge, placement).Length() / LongestEdge), 1, 200);
+    private int Cuts(Vector3 edge) =>
+        Math.Clamp((int)MathF.Round(Vector3.TransformNormal(edge, placement).Length() / LongestEdge), 1, 200);
 }

@@ -3,7 +3,9 @@ namespace Scuffle.Platform.Rendering;
 /// <summary>A source of light in a set: baked into its surroundings, or shown as a halo in the air.</summary>
 public readonly record struct Lamp(Vector3 Position, Vector3 Colour, float Reach);
 
-/// <summary>Follows a shape's lines and gathers their triangles: one builder for what stands still, one for each part that moves.</summary>
+/// <summary>
+/// Follows a shape's lines and gathers their triangles: one builder for what stands still, one for each part that moves.
+/// </summary>
 public sealed class Modeller
 {
     /// <summary>Behind this z an outline would be thinner than a pixel.</summary>
@@ -91,7 +93,8 @@ public sealed class Modeller
         var (colour, opacity, glow, finish) = pen.Brush;
         pen = pen with
         {
-            Brush = new(part.Vector("paint", colour), part.Number("opacity", opacity), part.Number("glow", glow), part.Part.Finish ?? finish),
+            Brush =
+                new(part.Vector("paint", colour), part.Number("opacity", opacity), part.Number("glow", glow), part.Part.Finish ?? finish),
             InkWidth = part.Number("ink", pen.InkWidth),
         };
         if (part.Has("paint"))

@@ -23,7 +23,8 @@ public readonly record struct PartReader(ShapePart Part, ShapeScope Scope)
 
     public Vector2[] Outline => Array.ConvertAll(Points, point => new Vector2(point.X, point.Y));
 
-    public string Text => Part.Arguments[0][0].Evaluate(Scope) is var value && value.Text is { } text ? text : $"{(int)value.Number}";
+    public string Text =>
+        Part.Arguments[0][0].Evaluate(Scope) is var value && value.Text is { } text ? text : $"{(int)value.Number}";
 
     public float Number(string option, float otherwise = 0) =>
         Part.Options.TryGetValue(option, out var formulas) ? formulas[0].Evaluate(Scope).Number : otherwise;
@@ -35,7 +36,8 @@ public readonly record struct PartReader(ShapePart Part, ShapeScope Scope)
     public Vector2 Pair(string option, Vector2 otherwise) => Vector(option, new(otherwise, 0)).AsVector2();
 
     /// <summary>Degrees about x, y and z. A single number turns about y alone.</summary>
-    public Vector3 Angles(string option) => Part.Options.GetValueOrDefault(option) is { Length: 1 } ? new(0, Number(option), 0) : Vector(option);
+    public Vector3 Angles(string option) =>
+        Part.Options.GetValueOrDefault(option) is { Length: 1 } ? new(0, Number(option), 0) : Vector(option);
 
     private Vector3 Triple(Formula[] formulas)
     {

@@ -11,7 +11,8 @@ public sealed partial record Piece
         Courses(part, mesh, size, part.Pair("tile", new(0.6f)));
     }
 
-    private static void Bricks(PartReader part, MeshBuilder mesh) => Courses(part, mesh, part.Size, part.Pair("tile", new(0.42f, 0.18f)));
+    private static void Bricks(PartReader part, MeshBuilder mesh) =>
+        Courses(part, mesh, part.Size, part.Pair("tile", new(0.42f, 0.18f)));
 
     private static void Courses(PartReader part, MeshBuilder mesh, Vector3 size, Vector2 tile)
     {
@@ -43,9 +44,11 @@ public sealed partial record Piece
         if (part.Number("level") > 0)
         {
             size = new(size.Y, size.X, 0);
-            mesh.Placement = Matrix4x4.CreateRotationZ(MathF.PI / 2) * Matrix4x4.CreateTranslation(size.Y / 2, size.X / 2, 0) * mesh.Placement;
+            mesh.Placement =
+                Matrix4x4.CreateRotationZ(MathF.PI / 2) * Matrix4x4.CreateTranslation(size.Y / 2, size.X / 2, 0) * mesh.Placement;
         }
-        var (other, share, lean) = (part.Vector("other", brush.Colour * 0.65f), part.Number("share", 0.5f), part.Number("slant") * size.Y);
+        var (other, share, lean) =
+            (part.Vector("other", brush.Colour * 0.65f), part.Number("share", 0.5f), part.Number("slant") * size.Y);
         var half = size.X / 2;
         var pitch = size.X / MathF.Max(1, MathF.Round(size.X / part.Number("pitch", 0.2f)));
         for (var x = -half - MathF.Max(0, lean); x + MathF.Min(0, lean) < half; x += pitch)
@@ -131,9 +134,11 @@ public sealed partial record Piece
             var outward = new Vector3(dice.Range(-1, 1), dice.Range(-1, 1), dice.Range(-0.3f, 1)).Normalized();
             var centre = outward * radii * dice.Range(0.5f, 1);
             var facing = (outward + new Vector3(0, 0.3f, 1.2f)).Normalized();
-            var along = Vector3.Cross(facing, new(dice.Range(-1, 1), dice.Range(-1, 1), 0.01f)).Normalized() * leaf * dice.Range(0.7f, 1.3f);
+            var along =
+                Vector3.Cross(facing, new(dice.Range(-1, 1), dice.Range(-1, 1), 0.01f)).Normalized() * leaf * dice.Range(0.7f, 1.3f);
             var across = Vector3.Cross(facing, along) * 0.55f;
-            mesh.Brush = brush with { Colour = Vector3.Lerp(shade, brush.Colour, 0.5f + outward.Y * 0.35f + dice.Range(-0.15f, 0.15f)) };
+            mesh.Brush =
+                brush with { Colour = Vector3.Lerp(shade, brush.Colour, 0.5f + outward.Y * 0.35f + dice.Range(-0.15f, 0.15f)) };
             mesh.Quad(centre - along, centre + across, centre + along, centre - across, facing);
         }
     }

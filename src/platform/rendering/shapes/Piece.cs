@@ -39,7 +39,8 @@ public sealed partial record Piece(Action<PartReader, MeshBuilder> Draw, int Arg
         _ => 20,
     });
 
-    private static void Box(PartReader part, MeshBuilder mesh) => mesh.Box(part.Size, part.Number("bevel"), part.Pair("taper", Vector2.One));
+    private static void Box(PartReader part, MeshBuilder mesh) =>
+        mesh.Box(part.Size, part.Number("bevel"), part.Pair("taper", Vector2.One));
 
     private static void Cylinder(PartReader part, MeshBuilder mesh)
     {

@@ -60,7 +60,8 @@ public static class Polygons
         foreach (var other in others)
         {
             var p = outline[other];
-            if (p != a && p != b && p != c && Turn(a, b, p) * winding >= 0 && Turn(b, c, p) * winding >= 0 && Turn(c, a, p) * winding >= 0)
+            if (p != a && p != b && p != c
+                && Turn(a, b, p) * winding >= 0 && Turn(b, c, p) * winding >= 0 && Turn(c, a, p) * winding >= 0)
             {
                 return false;
             }

@@ -17,7 +17,8 @@ public sealed class Shape : Asset, IChecked
         {
             var modeller = new Modeller();
             modeller.Model(this, settings, seed);
-            meshes = built[(settings, seed)] = modeller.Layers.ConvertAll(layer => new MovingMesh(layer.Mesh.ToMesh(), layer.Motion));
+            meshes =
+                built[(settings, seed)] = modeller.Layers.ConvertAll(layer => new MovingMesh(layer.Mesh.ToMesh(), layer.Motion));
         }
         return meshes;
     }

@@ -16,7 +16,16 @@ public sealed class ShapeChecker(Problems problems)
             }
         }
         Check(shape.parts, names);
+        if (Calls(shape.parts, shape.Name, []))
+        {
+            problems.Place = shape.Place;
+            problems.Add($"'{shape.Name}' calls itself");
+        }
     }
+
+    private static bool Calls(List<ShapePart> parts, string name, HashSet<string> seen) => parts.Any(part =>
+        Calls(part.Children, name, seen) || (!Piece.All.ContainsKey(part.Kind) && seen.Add(part.Kind)
+            && Content.Find<Shape>(part.Kind) is { } called && (called.Name == name || Calls(called.parts, name, seen))));
 
     private void Check(List<ShapePart> parts, List<string> names)
     {
@@ -52,7 +61,8 @@ public sealed class ShapeChecker(Problems problems)
         };
         if (part.Arguments.Count < arguments || (arguments < 2 && part.Arguments.Count > 1))
         {
-            problems.Add($"'{part.Kind}' is given {part.Arguments.Count} unnamed values; numbers that belong together take commas, not spaces");
+            problems.Add(
+                $"'{part.Kind}' is given {part.Arguments.Count} unnamed values; numbers that belong together take commas, not spaces");
         }
         foreach (var option in part.Options.Keys)
         {
@@ -76,9 +86,16 @@ public sealed class ShapeChecker(Problems problems)
 
     private void CheckFormulas(IEnumerable<Formula> formulas, List<string> names)
     {
-        foreach (var name in formulas.SelectMany(formula => formula.Names))
+        foreach (var term in formulas.SelectMany(formula => formula.Terms))
         {
-            problems.Expect("parameter or pigment", name, names.Concat(Content.Names<Pigment>()));
+            if (term is Formula.Variable variable)
+            {
+                problems.Expect("parameter or pigment", variable.Name, names.Concat(Content.Names<Pigment>()));
+            }
+            else if (term is Formula.Constant { Value.Text: { } text } && !text.All(StrokeFont.CanWrite))
+            {
+                problems.Add($"the sign writer's alphabet lacks a letter of \"{text}\"");
+            }
         }
     }
 }

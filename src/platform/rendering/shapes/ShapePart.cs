@@ -23,7 +23,8 @@ public sealed class ShapePart : IContentValue<ShapePart>
         Finish = TakeWord("finish") is { } finish ? line.Saying(finish).As<Finish>() : null;
         foreach (var axis in TakeWord("mirror") ?? "")
         {
-            var flip = "xyz".Contains(axis) ? Vector3.One.WithElement(axis - 'x', -1) : throw line.Problem("mirror takes x, y and z");
+            var flip =
+                "xyz".Contains(axis) ? Vector3.One.WithElement(axis - 'x', -1) : throw line.Problem("mirror takes x, y and z");
             Mirrors.AddRange(Mirrors.ConvertAll(mirror => mirror * flip));
         }
         if (Kind is "group" or "one-of" != Children.Count > 0)

@@ -10,7 +10,8 @@ public sealed class ShapeVisual : Visual, IChecked
     public int seed;
 
     // One for each Finish.
-    public ShapeVisual() => materials = [.. new[] { "toon", "toon", "baked", "transparent", "additive" }.Select(Content.Load<Material>)];
+    public ShapeVisual() =>
+        materials = [.. new[] { "toon", "toon", "baked", "transparent", "additive" }.Select(Content.Load<Material>)];
 
     public override void Describe(DrawList list)
     {

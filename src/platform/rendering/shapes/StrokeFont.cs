@@ -7,7 +7,7 @@ public static class StrokeFont
     private const float Gap = 1.9f;
     private const float SpaceWidth = 1.5f;
 
-    // Each stroke is a run of xy digit pairs on a grid 8 high.
+    // Each stroke is a run of xy digit pairs on a grid 8 high. Accents reach past it with the characters next to the digits.
     private static readonly Dictionary<char, string> Glyphs = new()
     {
         ['A'] = "000718384740 0343", ['B'] = "04344341300008384745 4534", ['C'] = "4738180701103041", ['D'] = "00082846422000",
@@ -21,6 +21,7 @@ public static class StrokeFont
         ['6'] = "4738180701103041443505", ['7'] = "084810", ['8'] = "14050718384745341403011030414334",
         ['9'] = "0110304147381807041343", ['-'] = "0434", ['+'] = "0444 2226", ['.'] = "0001", ['!'] = "0001 0308",
         ['?'] = "07183847452423 2021", ['\''] = "0806", ['/'] = "0038", [':'] = "0102 0506", ['>'] = "073401", ['<'] = "370431",
+        ['É'] = "48080040 0434 2:3;", ['Ç'] = "4738180701103041 202/1.",
         ['&'] = "50161728373602011030 3053", ['$'] = "463717060514344342311102 2028",
     };
 
@@ -46,5 +47,6 @@ public static class StrokeFont
         return strokes.ConvertAll(stroke => Array.ConvertAll(stroke, point => (point - centre) / GridHeight));
     }
 
-    private static Vector2[] Points(string stroke) => [.. stroke.Chunk(2).Select(pair => new Vector2(pair[0] - '0', pair[1] - '0'))];
+    private static Vector2[] Points(string stroke) =>
+        [.. stroke.Chunk(2).Select(pair => new Vector2(pair[0] - '0', pair[1] - '0'))];
 }
