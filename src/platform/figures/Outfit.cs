@@ -16,7 +16,7 @@ public sealed class Outfit : Component, IMeshSource, IChecked
     /// <summary>Paints that replace those of the garments and the build.</summary>
     public Dictionary<string, string> colours = [];
 
-    /// <summary>Multiplies the number of segments: 1 for a crowd, 2 for a close-up.</summary>
+    /// <summary>Multiplies the number of segments: 0.7 for a crowd, 2 for a close-up.</summary>
     public float detail = 1;
 
     /// <summary>Draws the skin with material slot 0 and all else with slot 1, instead of everything at once.</summary>

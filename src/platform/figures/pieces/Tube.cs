@@ -22,7 +22,7 @@ public sealed class Tube : Piece
     internal override void Make(Fitting fitting)
     {
         var points = Array.ConvertAll(Rows(path, 4), point => point + new Vector4(fitting.Shift, 0));
-        var curve = Spline.Through(points, sharp && on is null ? 1 : fitting.Count(1.6f), sharp: sharp);
+        var curve = Spline.Through(points, Steps(fitting, points), sharp: sharp);
         var knots = curve.Select((point, i) => KnotAt(fitting, point, (float)i / (curve.Count - 1))).ToList();
         fitting.Sew(Loft(knots, fitting.Count(sides, 3), flat, followsSurface: on is not null), this);
     }
@@ -33,6 +33,18 @@ public sealed class Tube : Piece
         var stitches = through.ToList();
         var apart = stitches.Where((stitch, i) => i == 0 || Vector3.Distance(stitch.Position, stitches[i - 1].Position) > 0.05f);
         return Loft([.. apart.Select(stitch => new Knot(stitch, radius, Vector3.One))], fitting.Count(3.4f, 3), 1, false);
+    }
+
+    /// <summary>A long strap is cut up however coarse the figure, or it would pass through the curve of the body.</summary>
+    private int Steps(Fitting fitting, Vector4[] points)
+    {
+        if (fitting.Surface is not { } form)
+        {
+            return sharp ? 1 : fitting.Count(1.6f);
+        }
+
+        var longest = points.Zip(points.Skip(1), (a, b) => Vector3.Distance(form.Point(a.X, a.Y), form.Point(b.X, b.Y))).Max();
+        return fitting.Count(1.6f, least: longest > 13 ? 2 : 1);
     }
 
     private Knot KnotAt(Fitting fitting, Vector4 point, float progress)

@@ -3,6 +3,9 @@ namespace Scuffle.Platform.Figures;
 /// <summary>A layer over a stretch of a form: skin, a sleeve, a boot, a cap of hair, an open coat.</summary>
 public sealed class Wrap : Piece
 {
+    /// <summary>The lift below which a rim cannot be seen from the game's camera.</summary>
+    private const float ThinCloth = 1.5f;
+
     /// <summary>Its two edges along the form, each from the front round to the back. By default the form's own ends.</summary>
     public Profile from = -1000;
     public Profile to = 1000;
@@ -34,7 +37,8 @@ public sealed class Wrap : Piece
         var places = Places(fitting);
         var cloth = places.Select(row => Array.ConvertAll(row, place => StitchAt(fitting, place))).ToList();
         var reversed = fitting.Form.Reversed;
-        fitting.Sew(new Sheet(lined || lift.Max <= 0 ? cloth : WithRim(fitting, places, cloth)) { InsideOut = reversed }, this);
+        var rimless = lined || lift.Max <= (fitting.IsCoarse ? ThinCloth : 0);
+        fitting.Sew(new Sheet(rimless ? cloth : WithRim(fitting, places, cloth)) { InsideOut = reversed }, this);
         if (lined)
         {
             var lining = places.Select(row => Array.ConvertAll(row, place => StitchAt(fitting, place.Lowered(0.5f))));
@@ -67,7 +71,7 @@ public sealed class Wrap : Piece
 
     private List<Place[]> Places(Fitting fitting)
     {
-        var sides = 4 * fitting.Count(fitting.Form.sides / 4f) * (pleats > 0 ? 2 : 1);
+        var sides = 2 * fitting.Count(fitting.Form.sides / 2f, 3) * (pleats > 0 ? 2 : 1);
         var columns = Math.Max(3, (int)MathF.Ceiling(sides * (1 - gap.Min / 180)));
         return [.. Rings(fitting).Select(Row)];
 

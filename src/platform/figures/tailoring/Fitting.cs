@@ -19,6 +19,9 @@ internal sealed record Fitting(Tailor Tailor, Garment Worn, Paints Paints)
     public bool Mirrored { get; init; }
     public bool Rides { get; init; }
 
+    /// <summary>Made for a crowd, where what is too fine to see is left out.</summary>
+    public bool IsCoarse => Tailor.Detail < 1;
+
     /// <summary>A count of segments, scaled by the outfit's detail.</summary>
     public int Count(float usual, int least = 1) => Math.Max(least, (int)MathF.Round(usual * Tailor.Detail));
 
