@@ -11,7 +11,7 @@ public class StoryFlowTests : ArenaTest
           /Wave: { /A: { extends: enemies/thug, at: [-9, 0, 0] } }
           /Wave#2: { /B: { extends: enemies/thug, at: [9, 0, 0] } }
         /Second:
-          at: [-16, 0, 0]
+          at: [-15, 0, 0]
           FightRoom: { endsStage: true }
           /Wave: { /C: { extends: enemies/thug } }
         """;
@@ -21,14 +21,14 @@ public class StoryFlowTests : ArenaTest
     [Fact]
     public void A_room_holds_the_fighter_and_the_view_until_its_waves_are_beaten_and_the_last_leads_on()
     {
-        Scene("extends: stage/story\nwith: { left: 5, right: -40, next: SparringRing }\n" + TwoRooms.Replace("-16", "-28"));
+        Scene("extends: stage/story\nwith: { left: 5, right: -40, next: SparringRing }\n" + TwoRooms.Replace("-15", "-28"));
         Frames(2);
         var (red, camera) = (Red, RoomCamera.Main!);
         Health.invulnerable = red.invulnerable = true;
         Assert.Null(World.Find("A"));
         Keyboard.Push(Key.Right);
         Play(8);
-        Assert.InRange(red.Position.X, -15.5f, -14);
+        Assert.InRange(red.Position.X, -14.6f, -13);
         Assert.InRange(camera.Position.X, -10.5f, -9);
 
         Beat("A");

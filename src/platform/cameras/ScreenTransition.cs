@@ -49,7 +49,7 @@ public sealed class ScreenTransition : Component
         for (var elapsed = -delay; elapsed < duration; elapsed += Clock.RealDelta)
         {
             var done = Maths.InverseLerp(0, duration, elapsed);
-            Show(entering ? 1 - done * done : done * (2 - done));
+            Show(entering ? 1 - done : done);
             yield return Wait.Frame;
         }
 

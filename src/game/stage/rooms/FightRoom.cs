@@ -6,6 +6,9 @@ namespace Scuffle.Game.Stage;
 /// </summary>
 public sealed class FightRoom : Component
 {
+    /// <summary>The walls stand this far inside the room's edges, so that a fight in a corner stays in the picture.</summary>
+    private const float WallInset = 0.9f;
+
     /// <summary>Along the stage, around the object's position. The view is about 12 wide.</summary>
     public float width = 15;
 
@@ -67,7 +70,7 @@ public sealed class FightRoom : Component
         (leftWall, rightWall) = (Wall(1), Wall(-1));
         trigger = new SceneObject("Trigger", Owner).Add<GauntletRoomTrigger>(gauntlet =>
         {
-            gauntlet.size.X = MathF.Max(2, width - 2 * threshold);
+            gauntlet.size.X = MathF.Max(2, width - 2 * MathF.Max(threshold, WallInset + 1));
             gauntlet.waveSystem = director;
             gauntlet.roomID = (rooms?.Count ?? 0) - 1;
             gauntlet.destroyAfterEnter = true;
@@ -88,7 +91,7 @@ public sealed class FightRoom : Component
     {
         var wall = new SceneObject(side > 0 ? "LeftWall" : "RightWall", Owner) { Layer = Layers.Number("Barrier") };
         wall.SetActive(false);
-        wall.LocalPosition = new Vector3(side * width / 2, 0, 0);
+        wall.LocalPosition = new Vector3(side * (width / 2 - WallInset), 0, 0);
         return wall.Add<BoxCollider>(box => box.size = new Vector3(1.2f, 40, 20));
     }
 
