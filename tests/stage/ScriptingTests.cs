@@ -13,7 +13,9 @@ public class ScriptingTests : ArenaTest
     [InlineData("Train_Move: { speed: 10, spawnChance: 100, allowedSpawn: false }", 0, 0, 0)]
     [InlineData("AnimateTowards: { speed: 2, distance: 3 }, EnableTrigger: { <<: *once, onTriggerEvents: [AnimateTowards.goUp(), AnimateTowards.goUp()] }", 0, 3, 0)]
     [InlineData("at: [5, 3, 1], MoveObjectTo: { obj: . }, EnableTrigger: { <<: *once, onTriggerEvents: MoveObjectTo.MoveToPlayerXZ() }", 0, 3, 0)]
-    [InlineData("at: 5, ObjectMover: { target: Spawn }, EnableTrigger: { <<: *once, onTriggerEvents: ObjectMover.MatchRotationToTarget(.) }", 5, 5, 5)]
+    [InlineData("at: 5, ObjectMover: { target: Anchor }, EnableTrigger: { <<: *once, onTriggerEvents: ObjectMover.MoveToTarget(.) }", 0, 0, 0)]
+    [InlineData("TimeScaleSetter: {}, TimeLineTest: {}, TimelinePlayer: { seconds: 0.5, tracks: [MoveTrack: { subject: ., keys: { at: 2 } }] }, "
+        + "EnableTrigger: { <<: *once, onTriggerEvents: TimeLineTest.AtivarTimeline() }", 2, 2, 2)]
     [InlineData("at: [3, 0, 0], CameraControler: { minX: 0, maxX: 2 }", 1, 0, 0)]
     public void Movers_move_as_told(string thing, float x, float y, float z)
     {
@@ -44,6 +46,20 @@ public class ScriptingTests : ArenaTest
             """ + "\n/Thing: { " + thing + " }");
         Play(12);
         Assert.Equal(count, World.FindAllWithTag("Made").Count);
+    }
+
+    [Fact]
+    public void A_backdrop_spins_scrolls_and_slides_against_the_camera()
+    {
+        Scene("""
+            /Eye: { Car: { speed: 2 } }
+            /Sign: { Lad: { speed: 90 }, MeshVisual: {}, Anuncio: { speed: 1 } }
+            /Hills: { Parallax: { backGround: ., speedMultipliers: 0.5, smoothing: 50, cameraToUse: Eye } }
+            """);
+        Play(1);
+        Assert.Equal(90, The<Lad>().Owner.Yaw, 2f);
+        Assert.Equal(0.1f, The<MeshVisual>().Material.pictureOffset.X, 0.005f);
+        Assert.Equal(1, The<Parallax>().Position.Z, 0.05f);
     }
 
     [Fact]

@@ -1,6 +1,8 @@
 namespace Scuffle.Platform.Cameras;
 
-/// <summary>Uncovers the screen as a scene begins and covers it as it ends. Runs on real time, so it works while paused.</summary>
+/// <summary>
+/// Uncovers the screen as a scene begins and covers it as it ends. Runs on real time, so it works while paused.
+/// </summary>
 public sealed class ScreenTransition : Component
 {
     public float enterDuration = 0.5f;

@@ -1,6 +1,8 @@
 namespace Scuffle.Platform.Cutscenes;
 
-/// <summary>A picture, caption or balloon of a comic. It slides and fades in at its step, and out when its page is turned.</summary>
+/// <summary>
+/// A picture, caption or balloon of a comic. It slides and fades in at its step, and out when its page is turned.
+/// </summary>
 public sealed class ComicPanel : Component
 {
     public int step;

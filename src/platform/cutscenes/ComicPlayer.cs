@@ -23,7 +23,9 @@ public sealed class ComicPlayer : Component
 
     public int StepCount { get; private set; }
 
-    /// <summary>Glides after <see cref="TargetStep"/>; it starts before the first step, so that the first panel arrives too.</summary>
+    /// <summary>
+    /// Glides after <see cref="TargetStep"/>; it starts before the first step, so that the first panel arrives too.
+    /// </summary>
     public float InterpolatedStep { get; private set; } = -1;
 
     public int TargetStep

@@ -6,7 +6,9 @@ public abstract class TimelineTrack
     public abstract void Apply(float time);
 }
 
-/// <summary>Carries an object through keys, easing out of and into each. Keys are local; what none of them sets is left alone.</summary>
+/// <summary>
+/// Carries an object through keys, easing out of and into each. Keys are local; what none of them sets is left alone.
+/// </summary>
 public sealed class MoveTrack : TimelineTrack
 {
     public SceneObject subject = null!;

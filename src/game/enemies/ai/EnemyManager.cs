@@ -11,7 +11,9 @@ public static class EnemyManager
     /// <summary>Those who were present at the last <see cref="getActiveEnemies"/>.</summary>
     public static List<SceneObject> activeEnemies = [];
 
-    /// <summary>Adds an enemy and returns its index. Leftovers of an abandoned stage go first, or they would skew the lanes.</summary>
+    /// <summary>
+    /// Adds an enemy and returns its index. Leftovers of an abandoned stage go first, or they would skew the lanes.
+    /// </summary>
     public static int Register(SceneObject enemy)
     {
         enemyList.RemoveAll(other => !other.Exists());

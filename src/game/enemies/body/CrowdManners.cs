@@ -50,7 +50,9 @@ public sealed class CrowdManners : Component
     }
 
     private static float Barrier(Vector3 origin, float side) =>
-        Probe.Ray(origin with { Y = 1 }, new Vector3(side, 0, 0), 100, LayerMask.Of("Barrier"), out var hit) ? hit.Point.X : side * 1e6f;
+        Probe.Ray(origin with { Y = 1 }, new Vector3(side, 0, 0), 100, LayerMask.Of("Barrier"), out var hit)
+            ? hit.Point.X
+            : side * 1e6f;
 
     /// <summary>The sign of the side on which the enemy is beyond the fighter's reach, or 0.</summary>
     private int Outside()

@@ -182,7 +182,9 @@ public partial class EnemyActions
         return true;
     }
 
-    /// <summary>Enemies with a long reach aim for a spot on their own side of the fighter; the rest aim straight at her.</summary>
+    /// <summary>
+    /// Enemies with a long reach aim for a spot on their own side of the fighter; the rest aim straight at her.
+    /// </summary>
     private Vector3 StandOffPoint(Vector3 fighter)
     {
         var side = new Vector3(attackRangeDistance * 2 / 3, 0, 0);

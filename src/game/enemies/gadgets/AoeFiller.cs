@@ -6,7 +6,9 @@ public sealed class AoeFiller : Component
     public SceneObject fillSprite = null!;
     public Vector3 startScale, endScale;
 
-    /// <summary>Whether <see cref="introAnimObj"/> grows into view over <see cref="duration"/> each time the mark comes on.</summary>
+    /// <summary>
+    /// Whether <see cref="introAnimObj"/> grows into view over <see cref="duration"/> each time the mark comes on.
+    /// </summary>
     public bool introAnimOnEnable;
     public SceneObject? introAnimObj;
     public Vector3 startAnimScale, endAnimScale;

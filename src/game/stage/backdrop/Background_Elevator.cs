@@ -34,7 +34,8 @@ public sealed class Background_Elevator : Component
 
     public enum Action { Open, Close }
 
-    public static void AnimateDoors(Action action, List<Animator> doors) => doors.ForEach(door => door.SetTrigger(action.ToString()));
+    public static void AnimateDoors(Action action, List<Animator> doors) =>
+        doors.ForEach(door => door.SetTrigger(action.ToString()));
 
     /// <summary>The current group is beaten.</summary>
     public void WaveX()

@@ -6,5 +6,6 @@ public sealed class Lad : Component
     /// <summary>Degrees per second.</summary>
     public float speed;
 
-    protected override void OnFrame() => Owner.LocalRotation = (Owner.LocalRotation * Maths.Euler(0, speed * Clock.Delta, 0)).Normalized();
+    protected override void OnFrame() =>
+        Owner.LocalRotation = (Owner.LocalRotation * Maths.Euler(0, speed * Clock.Delta, 0)).Normalized();
 }

@@ -30,7 +30,8 @@ public sealed class Encounter
         PrintName();
         foreach (var (number, wave) in waveList.Index())
         {
-            Log.Info($" <color=yellow> Wave {number} - </color><color=red>{string.Concat(wave.idList.Select(id => $"{id};"))}</color>");
+            var ids = string.Concat(wave.idList.Select(id => $"{id};"));
+            Log.Info($" <color=yellow> Wave {number} - </color><color=red>{ids}</color>");
         }
     }
 

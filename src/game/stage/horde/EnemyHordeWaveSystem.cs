@@ -1,6 +1,8 @@
 namespace Scuffle.Game.Stage;
 
-/// <summary>The director of a horde run: endless drawn waves that swell and ebb in cycles, until the fighter's last death.</summary>
+/// <summary>
+/// The director of a horde run: endless drawn waves that swell and ebb in cycles, until the fighter's last death.
+/// </summary>
 public sealed partial class EnemyHordeWaveSystem
 {
     public EnemyWaveGen waveGenerator = null!;

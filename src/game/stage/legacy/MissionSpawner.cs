@@ -1,6 +1,8 @@
 namespace Scuffle.Game.Stage;
 
-/// <summary>Makes an enemy from one of ten slots every few seconds, for ever, under the object with its difficulty's tag.</summary>
+/// <summary>
+/// Makes an enemy from one of ten slots every few seconds, for ever, under the object with its difficulty's tag.
+/// </summary>
 public abstract class MissionSpawner(string parentTag) : Component
 {
     public SceneObject? enemy1, enemy2, enemy3, enemy4, enemy5, enemy6, enemy7, enemy8, enemy9, enemy10;

@@ -1,6 +1,8 @@
 namespace Scuffle.Game.Stage;
 
-/// <summary>A scene's own loading panel: it loads the next scene directly, with a progress bar and optional start buttons.</summary>
+/// <summary>
+/// A scene's own loading panel: it loads the next scene directly, with a progress bar and optional start buttons.
+/// </summary>
 public sealed class TempNextScene : Component
 {
     public ScreenTransition? ScreenTransitions;

@@ -1,6 +1,8 @@
 namespace Scuffle.Game.Stage;
 
-/// <summary>What the clips of an animated projectile or attack object can cue, on itself and on the enemy that is its parent.</summary>
+/// <summary>
+/// What the clips of an animated projectile or attack object can cue, on itself and on the enemy that is its parent.
+/// </summary>
 public sealed class ProjectileAnimator : Component
 {
     private const float ChaseSeconds = 5;

@@ -1,6 +1,8 @@
 namespace Scuffle.Game.Stage;
 
-/// <summary>A projectile that flies straight. A shooter copies one and sets <see cref="movement"/> before its first frame.</summary>
+/// <summary>
+/// A projectile that flies straight. A shooter copies one and sets <see cref="movement"/> before its first frame.
+/// </summary>
 public sealed class ProjectileBehavior : Missile
 {
     /// <summary>The velocity is these two multiplied axis by axis.</summary>
@@ -46,7 +48,8 @@ public sealed class ProjectileBehavior : Missile
         TestByItself();
     }
 
-    protected override LayerMask MaskFor(DamageObject attack) => attack == projectileAttack ? projectileHitLayerMask : HitLayerMask;
+    protected override LayerMask MaskFor(DamageObject attack) =>
+        attack == projectileAttack ? projectileHitLayerMask : HitLayerMask;
 
     protected override Vector3 EndPoint(bool selfDest) => spawnOnHitPoint && !selfDest ? HitPoint : Position;
 }

@@ -61,5 +61,6 @@ public sealed class ProjectileTargetDisplay : Component
 
     protected override void OnDestroy() => reticle.Hide();
 
-    private void Cast(Vector3 from, Vector3 towards) => Probe.RayAll(from, (towards - from).Normalized(), distance, hitLayerMask, met);
+    private void Cast(Vector3 from, Vector3 towards) =>
+        Probe.RayAll(from, (towards - from).Normalized(), distance, hitLayerMask, met);
 }

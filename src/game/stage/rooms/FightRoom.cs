@@ -74,8 +74,8 @@ public sealed class FightRoom : Component
             gauntlet.waveSystem = director;
             gauntlet.roomID = (rooms?.Count ?? 0) - 1;
             gauntlet.destroyAfterEnter = true;
-            gauntlet.waveList =
-                [.. Enumerable.Range(firstWave, count).Select(id => new GauntletWaveInfo { waveID = id, waveStartDelay = pause })];
+            gauntlet.waveList.AddRange(
+                Enumerable.Range(firstWave, count).Select(id => new GauntletWaveInfo { waveID = id, waveStartDelay = pause }));
         });
     }
 

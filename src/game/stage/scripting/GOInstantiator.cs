@@ -22,8 +22,12 @@ public sealed class GOInstantiator : Component
 
         if (originalObject.Exists())
         {
-            var copy = originalObject.Copy((targetTransform.Live() ?? originalObject).Position, originalObject.Rotation, parent.Live());
-            copy.SetActive(enableStateOnInstantiate == EnableType.None ? copy.Active : enableStateOnInstantiate == EnableType.Enabled);
+            var place = (targetTransform.Live() ?? originalObject).Position;
+            var copy = originalObject.Copy(place, originalObject.Rotation, parent.Live());
+            if (enableStateOnInstantiate != EnableType.None)
+            {
+                copy.SetActive(enableStateOnInstantiate == EnableType.Enabled);
+            }
         }
     }
 }

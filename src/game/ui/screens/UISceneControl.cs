@@ -24,7 +24,7 @@ public sealed class UISceneControl : Component
     internal static void LeaveFor(string scene)
     {
         World.FindComponent<PlayerSpawnPoint>()?.DestroyPlayer();
-        // JOIN(QuillSceneManager): QuillSceneManager.Instatiate(scene);
+        QuillSceneManager.Instatiate(scene);
     }
 
     private void Exit(string scene)
