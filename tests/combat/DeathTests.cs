@@ -35,7 +35,8 @@ public sealed class DeathTests : FighterTest
     [InlineData(true)]
     public void Game_over_shows_a_little_after_the_last_death_or_when_forced(bool forced)
     {
-        Start("/UI: { UIManager: { UI_fader: ., UIMenus: [{ UI_Name: GameOver, UI_Gameobject: Over }] }, UIFader: {}, /Over: { active: false } }");
+        Start("/UI: { UIManager: { UI_fader: ., UIMenus: [{ UI_Name: GameOver, UI_Gameobject: Over }] }, UIFader: {}, "
+            + "/Over: { active: false } }");
         Pools.AddLives(-3);
         if (forced)
         {

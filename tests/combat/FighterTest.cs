@@ -23,9 +23,12 @@ public abstract class FighterTest : GameTest
 
     protected static void WearChip(int effect, int points = 1) => SkillSetHolder.skillList[effect] = points;
 
-    protected static Target AddTarget(float x = -1.1f, float z = 0) =>
-        Spawn(FormattableString.Invariant($"{{ layer: Enemy, at: [{x}, 0, {z}], Target: {{}}, CapsuleCollider: {{ radius: 0.3, height: 1.8, center: [0, 0.9, 0] }} }}"))
-            .Require<Target>();
+    protected static Target AddTarget(float x = -1.1f, float z = 0)
+    {
+        var target = Spawn("{ layer: Enemy, Target: {}, CapsuleCollider: { radius: 0.3, height: 1.8, center: [0, 0.9, 0] } }");
+        target.Position = new Vector3(x, 0, z);
+        return target.Require<Target>();
+    }
 
     /// <summary>A target wide enough to stay in reach of a whole chain.</summary>
     protected static Target AddWall() =>
@@ -80,7 +83,8 @@ public sealed class Target : Component, IDamagable<DamageObject>
 
     public string Names => string.Join(' ', Taken.Select(attack => attack.name));
 
-    public void Hit(DamageObject DO, out float damageTaken, out bool wasHit, bool ignoreHitThreshhold, out DamageableObjectInfo info)
+    public void Hit(DamageObject DO, out float damageTaken, out bool wasHit, bool ignoreHitThreshhold,
+        out DamageableObjectInfo info)
     {
         info = new DamageableObjectInfo(DamageableObjectInfo.DamageObjectType.Enemy);
         wasHit = !memory.AlreadyTook(DO);

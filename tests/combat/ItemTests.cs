@@ -38,7 +38,8 @@ public sealed class ItemTests : FighterTest
             return weapon.broken;
         });
         Assert.StartsWith("First Second Last", target.Names);
-        Assert.Equal([weapon.breakSound], target.Taken.Select(attack => attack.hitSFX).Where(sound => sound == weapon.breakSound));
+        Assert.Equal([weapon.breakSound],
+            target.Taken.Select(attack => attack.hitSFX).Where(sound => sound == weapon.breakSound));
         Assert.Equal((null, 0, 1), (Red.GetCurrentWeapon(), Stance, Clock.Scale));
     }
 
@@ -82,9 +83,11 @@ public sealed class ItemTests : FighterTest
     [InlineData("health", 100, 0, 100, 0, 500)]
     [InlineData("rage", 100, 0, 100, 40, 0)]
     [InlineData("rage", 30, 120, 30, 120, 500)]
-    public void A_pick_up_restores_or_else_pays_even_if_she_arrives_late(string item, float health, float gauge, float healed, float charged, int score)
+    public void A_pick_up_restores_or_else_pays_even_if_she_arrives_late(string item, float health, float gauge, float healed,
+        float charged, int score)
     {
-        Start($"/Spawn: {{ PlayerSpawnPoint: {{ deactivatePlayerOnStart: true }} }}\n/Item: {{ extends: items/{item}, at: [-2, 0, 0] }}");
+        Start($"/Spawn: {{ PlayerSpawnPoint: {{ deactivatePlayerOnStart: true }} }}\n/Item: {{ extends: items/{item}, "
+            + $"at: [-2, 0, 0] }}");
         The<PlayerSpawnPoint>().PlayerActivate(true);
         Pools.SetHealth(health);
         Pools.SetSpecial(gauge);

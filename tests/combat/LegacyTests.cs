@@ -89,7 +89,8 @@ public sealed class LegacyTests : FighterTest
         bridge.Lunge();
         bridge.Ready();
         Assert.Equal(UNITSTATE.IDLE, State);
-        Assert.Equal([$"no enemy AI component found on gameObject '{Red.Owner.Name}'.", "AnimEndReadyCall"], Logged.TakeLast(2).Select(entry => entry.Text));
+        Assert.Equal([$"no enemy AI component found on gameObject '{Red.Owner.Name}'.", "AnimEndReadyCall"],
+            Logged.TakeLast(2).Select(entry => entry.Text));
     }
 
     [Fact]

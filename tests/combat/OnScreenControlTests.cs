@@ -57,13 +57,15 @@ public sealed class OnScreenControlTests : FighterTest
               UIFader: {}
               UIManager:
                 UI_fader: .
-                UIMenus: [{ UI_Name: TouchScreenControls A, UI_Gameobject: A }, { UI_Name: TouchScreenControls B, UI_Gameobject: B }]
+                UIMenus: [{ UI_Name: TouchScreenControls A, UI_Gameobject: A }, { UI_Name: TouchScreenControls B,
+                  UI_Gameobject: B }]
               /A: {}
               /B: {}
             /Options:
               ToggleGroup: {}
               ToggleInputSetup: { toggleGroup: ., options: [First, Second] }
-              /First: &option { Toggle: { group: ^, onChange: ToggleInputSetup.UpdateInputManager() }, ToggleGroupSetupOption: {} }
+              /First: &option { Toggle: { group: ^, onChange: ToggleInputSetup.UpdateInputManager() },
+                ToggleGroupSetupOption: {} }
               /Second: { <<: *option, ToggleGroupSetupOption: { toggleID: 1 } }
             """);
         Frames();

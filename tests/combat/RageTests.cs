@@ -15,7 +15,8 @@ public sealed class RageTests : FighterTest
     [Fact]
     public void Rage_burns_a_full_gauge_in_about_eight_seconds_and_she_does_not_flinch_meanwhile()
     {
-        StartRaging("/Tint: { active: false }\n/Filter: { BerserkFilter: { onEnrageEvent: Tint > SetActive(true), onDerageEvent: Tint > SetActive(false) } }");
+        StartRaging("/Tint: { active: false }\n/Filter: { BerserkFilter: { onEnrageEvent: Tint > SetActive(true), "
+            + "onDerageEvent: Tint > SetActive(false) } }");
         var began = Clock.Now;
         Assert.NotNull(World.Find("Tint"));
         Strike(FlooringBlow());

@@ -19,14 +19,16 @@ public sealed class SoundTests : GameTest
 
     private static string Playing => string.Join(' ', The<AudioPlayer>().Owner.Children.Select(sound => sound.Name));
 
-    private static void PlayAll(params string[] names) => Array.ForEach(names, name => GlobalAudioPlayer.PlaySFXAtPosition(name, default));
+    private static void PlayAll(params string[] names) =>
+        Array.ForEach(names, name => GlobalAudioPlayer.PlaySFXAtPosition(name, default));
 
     [Fact]
     public void Sounds_are_throttled_clear_themselves_away_and_say_when_their_name_is_wrong()
     {
         PlayAll("Thud", "Thud", "Swing", "", "Nothing", "Siren,x");
         Assert.Equal("Thud Swing", Playing);
-        Assert.Equal(["no sfx found with name: Nothing", "Siren,x não possui parametro de tempo correto."], Logged.Select(entry => entry.Text));
+        Assert.Equal(["no sfx found with name: Nothing", "Siren,x não possui parametro de tempo correto."],
+            Logged.Select(entry => entry.Text));
         Play(3);
         Assert.Equal("", Playing);
     }
@@ -35,7 +37,8 @@ public sealed class SoundTests : GameTest
     public void A_timed_sound_ends_on_time_in_any_culture_though_another_is_stopped_meanwhile()
     {
         var culture = CultureInfo.CurrentCulture;
-        CultureInfo.CurrentCulture = new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = ",", NumberGroupSeparator = "." } };
+        CultureInfo.CurrentCulture =
+            new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = ",", NumberGroupSeparator = "." } };
         PlayAll("Siren,1.5", "Engine");
         CultureInfo.CurrentCulture = culture;
         GlobalAudioPlayer.StopSFX("Engine");
@@ -60,7 +63,8 @@ public sealed class SoundTests : GameTest
     [Fact]
     public void An_effect_is_quiet_until_played_and_its_sounds_need_no_unit()
     {
-        var effect = Spawn("{ extends: effects/aura, SpecialParticleFX: { audioList: { audioName: Swing } } }").Require<SpecialParticleFX>();
+        var effect = Spawn("{ extends: effects/aura, "
+            + "SpecialParticleFX: { audioList: { audioName: Swing } } }").Require<SpecialParticleFX>();
         Frames();
         effect.Owner.SetActive(false);
         effect.Owner.SetActive(true);
@@ -79,7 +83,8 @@ public sealed class SoundTests : GameTest
     {
         var effect = Spawn("""
             extends: effects/aura
-            SpecialParticleFX: { instantiateNew: true, cloneCreateDelay: 0.2, cloneDestroyDelay: 2, destroyCallCanBeIgnored: true, ignoreDestroyDelay: 0.5 }
+            SpecialParticleFX: { instantiateNew: true, cloneCreateDelay: 0.2, cloneDestroyDelay: 2,
+              destroyCallCanBeIgnored: true, ignoreDestroyDelay: 0.5 }
             """).Require<SpecialParticleFX>();
         effect.PlayEffect();
         Play(0.1f);

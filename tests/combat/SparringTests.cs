@@ -36,7 +36,8 @@ public sealed class SparringTests : FighterTest
     [InlineData(2, true)]
     public void Ten_minutes_of_random_keys_never_leave_her_stuck_or_out_of_the_ring(int seed, bool rageUnlocked)
     {
-        Key[] keys = [Key.Left, Key.Right, Key.Up, Key.Down, Key.LeftShift, Key.Z, Key.X, Key.C, Key.Space, Key.A, Key.S, Key.D, Key.Q, Key.W, Key.E];
+        Key[] keys = [Key.Left, Key.Right, Key.Up, Key.Down, Key.LeftShift, Key.Z, Key.X, Key.C, Key.Space, Key.A, Key.S, Key.D,
+            Key.Q, Key.W, Key.E];
         PlayerProfile.bersekerEnabled = rageUnlocked;
         EnterRing();
         Spawn("{ extends: enemies/brute, at: [5, 0, 0], ResourceSystem: { invulnerable: true } }");
@@ -48,9 +49,12 @@ public sealed class SparringTests : FighterTest
         {
             Keyboard.Set(keys[random.Next(keys.Length)], random.Next(5) == 0);
             Frames();
-            lastFree = State is UNITSTATE.IDLE or UNITSTATE.WALK or UNITSTATE.RUN or UNITSTATE.DEFEND && Red.playerControl ? Clock.Frame : lastFree;
+            lastFree = State is UNITSTATE.IDLE or UNITSTATE.WALK or UNITSTATE.RUN or UNITSTATE.DEFEND && Red.playerControl
+                ? Clock.Frame
+                : lastFree;
             Assert.True(Clock.Frame - lastFree < 15 * Clock.FramesPerSecond, $"Stuck in {State} at {Red.Position}");
-            Assert.True(new Bounds(new(-7, -0.3f, -2.75f), new(7, 4, 2.75f)).Contains(Red.Position), $"{State} at {Red.Position}");
+            Assert.True(new Bounds(new(-7, -0.3f, -2.75f), new(7, 4, 2.75f)).Contains(Red.Position),
+                $"{State} at {Red.Position}");
         }
         Assert.True(Pools.lives < 1000, "The enemies never hit back.");
         Assert.DoesNotContain(Logged, entry => entry.Severity == Severity.Error || entry.Text.StartsWith("no sfx"));

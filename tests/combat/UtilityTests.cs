@@ -20,7 +20,8 @@ public sealed class UtilityTests : GameTest
             /Floor: { tag: Ground, layer: Environment, at: [0, -0.5, 0], BoxCollider: { size: 1 } }
             /Shelf: { layer: Environment, at: [0, 1.5, 0], BoxCollider: { size: 1 } }
             """);
-        var dropped = Spawn($"{{ at: [0, 5, 0], FallToGround: {{ lookForGroundTag: {onlyTagged}, targetLayers: Environment, raycastDistance: 9, heightOffset: 0.25 }} }}");
+        var dropped = Spawn($"{{ at: [0, 5, 0], FallToGround: {{ lookForGroundTag: {onlyTagged}, targetLayers: Environment, "
+            + $"raycastDistance: 9, heightOffset: 0.25 }} }}");
         Assert.Equal(height, dropped.Position.Y, 0.01f);
     }
 
@@ -40,7 +41,8 @@ public sealed class UtilityTests : GameTest
     [Fact]
     public void A_floating_text_lives_three_seconds_unless_it_is_given_a_time()
     {
-        var (plain, brief) = (FloatingTextGenerator.CreateFloatingText("1", "Damage"), FloatingTextGenerator.CreateFloatingText("2", "Unknown"));
+        var (plain, brief) = (FloatingTextGenerator.CreateFloatingText("1", "Damage"),
+            FloatingTextGenerator.CreateFloatingText("2", "Unknown"));
         brief.SetDestroyTime(0.5f);
         Play(2.9f);
         Assert.Equal((true, false), (plain.Exists(), brief.Exists()));

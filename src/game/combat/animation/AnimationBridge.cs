@@ -117,7 +117,8 @@ public abstract class AnimationBridge : Component
     }
 
     // Particles are left out: switching them would restart effects that are not playing.
-    private List<Visual> FindRenderers() => [.. Owner.GetAllInChildren<Visual>(includeOff: true).Where(visual => visual is not Particles)];
+    private List<Visual> FindRenderers() =>
+        [.. Owner.GetAllInChildren<Visual>(includeOff: true).Where(visual => visual is not Particles)];
 
     private static void Blink(List<Visual> visuals, float frequency) => Show(visuals, MathF.Sin(frequency * Clock.Now) > 0);
 

@@ -1,6 +1,8 @@
 namespace Scuffle.Game.Combat;
 
-/// <summary>Sits on a unit's model, between its logic and its animator: logic sets parameters, and clips call back by name.</summary>
+/// <summary>
+/// Sits on a unit's model, between its logic and its animator: logic sets parameters, and clips call back by name.
+/// </summary>
 public sealed partial class UnitAnimator : AnimationBridge
 {
     public enum CharacterType { Player, Enemy, Dummy, None }

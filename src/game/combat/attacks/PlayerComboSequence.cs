@@ -31,7 +31,8 @@ public sealed class PlayerComboSequence
         for (var i = 0; i < sequence.Length; i++)
         {
             var candidate = sequence[i];
-            if (candidate.input == action && candidate.timing <= waited && (chosen < 0 || candidate.timing > sequence[chosen].timing))
+            if (candidate.input == action && candidate.timing <= waited
+                && (chosen < 0 || candidate.timing > sequence[chosen].timing))
             {
                 chosen = i;
             }

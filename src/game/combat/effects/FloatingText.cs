@@ -65,7 +65,8 @@ public sealed class FloatingText : Component
         {
             SetColor(style.color, style.gradient);
             SetScale(style.baseScale);
-            SetAnimationTrigger(animTrigger != "" ? animTrigger : style.animTrigger != "" ? style.animTrigger : animTriggerDefault);
+            var trigger = animTrigger != "" ? animTrigger : style.animTrigger;
+            SetAnimationTrigger(trigger != "" ? trigger : animTriggerDefault);
         }
     }
 

@@ -21,7 +21,9 @@ public sealed class SpecialParticleFX : Component
     /// <summary>A stop lets the clones die down for <see cref="destroyDelayAfterStop"/> seconds.</summary>
     public bool stopWithoutDestroying;
     public float destroyDelayAfterStop;
-    /// <summary>A stop later than <see cref="ignoreDestroyDelay"/> seconds after the last clone leaves the clones alone.</summary>
+    /// <summary>
+    /// A stop later than <see cref="ignoreDestroyDelay"/> seconds after the last clone leaves the clones alone.
+    /// </summary>
     public bool destroyCallCanBeIgnored;
     public float ignoreDestroyDelay;
 

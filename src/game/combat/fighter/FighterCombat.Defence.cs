@@ -28,7 +28,8 @@ public abstract partial class FighterCombat
     private bool regenDef = true;
     private float regenDefCD;
 
-    public abstract void Hit(DamageObject d, out float damage, out bool wasHit, bool ignoreHitThreshhold, out DamageableObjectInfo info);
+    public abstract void Hit(DamageObject d, out float damage, out bool wasHit, bool ignoreHitThreshhold,
+        out DamageableObjectInfo info);
 
     public virtual void UpdateHitCounter() => LastHitTime = Clock.Now;
 

@@ -82,8 +82,9 @@ public abstract partial class FighterCombat
         var capsule = Require<CapsuleCollider>();
         var across = move with { Y = 0 };
         var walls = LayerMask.Of("Environment", "Barrier");
-        return across != Vector3.Zero && Probe.Ray(Position + capsule.center, across.Normalized(), across.Length() + capsule.radius, walls, out var wall)
-            ? (across.Normalized() * (wall.Distance - capsule.radius)) with { Y = move.Y }
+        var (way, reach) = (across.Normalized(), across.Length() + capsule.radius);
+        return way != Vector3.Zero && Probe.Ray(Position + capsule.center, way, reach, walls, out var wall)
+            ? (way * (wall.Distance - capsule.radius)) with { Y = move.Y }
             : move;
     }
 }

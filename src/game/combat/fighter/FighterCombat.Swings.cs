@@ -155,7 +155,8 @@ public abstract partial class FighterCombat
     protected abstract void StrikeWithJumpKick(DamageObject kick, List<Collider> newlyReached);
 
     /// <summary>Hitting a crowd fills the gauge less per head.</summary>
-    protected static float CrowdShare(int struck) => struck switch { > 5 => 0.5f, 5 => 0.55f, 4 => 0.6f, 3 => 0.7f, 2 => 0.8f, _ => 1 };
+    protected static float CrowdShare(int struck) =>
+        struck switch { > 5 => 0.5f, 5 => 0.55f, 4 => 0.6f, 3 => 0.7f, 2 => 0.8f, _ => 1 };
 
     protected void RewardDamage(DamageObject attack, float damage)
     {

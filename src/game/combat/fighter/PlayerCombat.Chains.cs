@@ -47,7 +47,8 @@ public sealed partial class PlayerCombat
         }
         swing.armor += ChipEffectCalculator.GetBonusArmorOnAttacks();
         Perform(swing, withDamageBonus: swing.type != DamageObject.Type.Break);
-        swing.stabilityDamage += swing.stabilityDamage * ChipEffectCalculator.GetBonusStabilityDamagePercentage(swing, resourceSystem.comboCount);
+        swing.stabilityDamage +=
+            swing.stabilityDamage * ChipEffectCalculator.GetBonusStabilityDamagePercentage(swing, resourceSystem.comboCount);
     }
 
     public override void Ready()

@@ -7,8 +7,8 @@ public sealed partial class PlayerCombat : IChecked
     {
         List<DamageObject> attacks =
         [
-            .. ComboAttacks, .. Techs, .. TechsBerserk, JumpKickData, GroundPunchData, GroundKickData, Burst, BurstBerserk, Ragnarok,
-            enrageEnterAttack, RespawnAttack,
+            .. ComboAttacks, .. Techs, .. TechsBerserk, JumpKickData, GroundPunchData, GroundKickData,
+            Burst, BurstBerserk, Ragnarok, enrageEnterAttack, RespawnAttack,
         ];
         attacks.ForEach(attack => Owner.GetInChildren<Animator>(includeOff: true)?.ExpectTrigger(attack.animTrigger, problems));
         PlayerComboSequence.Check(ComboSequenceList, ComboAttacks, problems);

@@ -102,7 +102,8 @@ public sealed partial class PlayerCombat
     /// <summary>Heals from the running totals, so each target in a crowd heals again.</summary>
     private void StealLife(DamageObject attack, in Tally tally)
     {
-        if (SkillSetHolder.GetSkillValue(EffectId.Leech) > 0 && attack.type is not (DamageObject.Type.Tech or DamageObject.Type.Break))
+        if (SkillSetHolder.GetSkillValue(EffectId.Leech) > 0
+            && attack.type is not (DamageObject.Type.Tech or DamageObject.Type.Break))
         {
             var crowd = Math.Max(0.9f * tally.EnemiesHurt, 1);
             resourceSystem.AddHealth(Math.Clamp(tally.Damage * 0.025f / crowd, 0, 0.25f * resourceSystem.MaxHp));

@@ -68,7 +68,8 @@ public sealed partial class PlayerCombat
 
         if (ZoomCamera.currentZoomCamera.Live() is { } camera)
         {
-            camera.Zoom(Owner, transitionTime: 0.1f, duration: 1, timeScale: 0.1f, leftToRight: true, camera.cameraBaseSettings.HeadOn());
+            camera.Zoom(Owner, transitionTime: 0.1f, duration: 1, timeScale: 0.1f, leftToRight: true,
+                camera.cameraBaseSettings.HeadOn());
         }
         yield return Wait.Seconds(0.4f * duration);
 

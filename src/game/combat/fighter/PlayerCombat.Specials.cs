@@ -46,7 +46,8 @@ public sealed partial class PlayerCombat
         onTechCDChangeSubscribed = false;
     }
 
-    protected override void PublishCooldown(float percentage, float timeLeft, int i) => onTechCDChange?.Invoke(percentage, timeLeft, i, Owner);
+    protected override void PublishCooldown(float percentage, float timeLeft, int i) =>
+        onTechCDChange?.Invoke(percentage, timeLeft, i, Owner);
 
     private void SpecialStage(INPUTACTION action)
     {

@@ -8,7 +8,8 @@ public sealed partial class PlayerCombat
 
     protected override string GrabLogLine => "Start Grab";
 
-    public override void Hit(DamageObject d, out float damage, out bool wasHit, bool ignoreHitThreshhold, out DamageableObjectInfo info)
+    public override void Hit(DamageObject d, out float damage, out bool wasHit, bool ignoreHitThreshhold,
+        out DamageableObjectInfo info)
     {
         info = new DamageableObjectInfo(DamageableObjectInfo.DamageObjectType.Player);
         damage = 0;

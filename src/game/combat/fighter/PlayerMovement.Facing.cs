@@ -54,9 +54,11 @@ public sealed partial class PlayerMovement
         currentDirection = dir;
     }
 
-    private bool ProbeSideways() => ProbeAhead(new Vector3(inputDirection.X, 0, 0), new Vector3(2, 2, 0) * capsule.radius + 0.01f * Vector3.UnitZ);
+    private bool ProbeSideways() =>
+        ProbeAhead(new Vector3(inputDirection.X, 0, 0), new Vector3(2, 2, 0) * capsule.radius + 0.01f * Vector3.UnitZ);
 
-    private bool ProbeInDepth() => ProbeAhead(new Vector3(0, 0, inputDirection.Y), new Vector3(0, 2, 2) * capsule.radius + 0.01f * Vector3.UnitX);
+    private bool ProbeInDepth() =>
+        ProbeAhead(new Vector3(0, 0, inputDirection.Y), new Vector3(0, 2, 2) * capsule.radius + 0.01f * Vector3.UnitX);
 
     private bool ProbeAhead(Vector3 input, Vector3 halfExtents)
     {

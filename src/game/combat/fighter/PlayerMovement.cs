@@ -3,8 +3,8 @@ using static Scuffle.Game.Combat.UNITSTATE;
 namespace Scuffle.Game.Combat;
 
 /// <summary>
-/// Walks, runs, jumps, lunges and turns the fighter. Decisions only queue a velocity, which the next physics step applies. List it
-/// before her combat component, whose queued velocity must win.
+/// Walks, runs, jumps, lunges and turns the fighter. Decisions only queue a velocity, which the next physics step applies.
+/// List it before her combat component, whose queued velocity must win.
 /// </summary>
 public sealed partial class PlayerMovement : Component
 {

@@ -1,6 +1,8 @@
 namespace Scuffle.Game.Combat;
 
-/// <summary>Feeds the hub from keyboard and joypad as the on-screen controls do. List it just before the hub on its object.</summary>
+/// <summary>
+/// Feeds the hub from keyboard and joypad as the on-screen controls do. List it just before the hub on its object.
+/// </summary>
 public sealed class DesktopControls : Component
 {
     private const float WalkLength = 0.8f * PlayerMovement.RunThreshold;
@@ -45,7 +47,9 @@ public sealed class DesktopControls : Component
     private Vector2 ReadDirection()
     {
         var digital = hub.KeyDirection + Joypad.Pad;
-        var (direction, runs) = digital != Vector2.Zero ? (digital, Keyboard.Shift) : (Joypad.Stick, Joypad.Stick.Length() >= FullTilt);
+        var (direction, runs) = digital != Vector2.Zero
+            ? (digital, Keyboard.Shift)
+            : (Joypad.Stick, Joypad.Stick.Length() >= FullTilt);
         return direction.Normalized() * (runs ? RunLength : WalkLength);
     }
 

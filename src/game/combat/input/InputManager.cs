@@ -1,6 +1,8 @@
 namespace Scuffle.Game.Combat;
 
-/// <summary>The stage's input hub. The on-screen controls and <see cref="DesktopControls"/> feed it, and the fighter listens.</summary>
+/// <summary>
+/// The stage's input hub. The on-screen controls and <see cref="DesktopControls"/> feed it, and the fighter listens.
+/// </summary>
 public sealed class InputManager : InputHub
 {
     public delegate void InputEventHandler(Vector2 dir);

@@ -59,7 +59,9 @@ public sealed class HealItem : Pickup
     {
         if (type != Type.Other)
         {
-            var achievement = type == Type.Rage ? AchievementReporter.ACHIEVEMENT.RAGE_PICKUP : AchievementReporter.ACHIEVEMENT.HEALTH_PICKUP;
+            var achievement = type == Type.Rage
+                ? AchievementReporter.ACHIEVEMENT.RAGE_PICKUP
+                : AchievementReporter.ACHIEVEMENT.HEALTH_PICKUP;
             AchievementReporter.UpdateAchievement(achievement, 100);
         }
         AchievementReporter.IncrementAchievementCounter(AchievementReporter.ACHIEVEMENTCOUNTERID.PICKUPS_GATHER, 1);

@@ -22,7 +22,8 @@ public sealed class WeaponDrop : Pickup, IChecked
     {
         var distance = Vector3.Distance(player.Position, Position);
         // Of two drops side by side she remembers only the later; once that is gone, this one speaks up again.
-        var forgotten = playerinRange.Exists() && playerinRange.Get<FighterCombat>() is { } fighter && !fighter.itemInRange.Exists();
+        var forgotten = playerinRange.Exists() && playerinRange.Get<FighterCombat>() is { } fighter
+            && !fighter.itemInRange.Exists();
         if (distance < pickUpRange && (!playerinRange.Exists() || forgotten))
         {
             playerinRange = player;
@@ -36,7 +37,8 @@ public sealed class WeaponDrop : Pickup, IChecked
     }
 
     public void Check(Problems problems) =>
-        PlayerComboSequence.Check(weapon.ComboSequenceList, weapon.weaponDamageObject.Select(entry => entry.damageObject), problems);
+        PlayerComboSequence.Check(weapon.ComboSequenceList, weapon.weaponDamageObject.Select(entry => entry.damageObject),
+            problems);
 
     public void OnPickup(SceneObject player)
     {

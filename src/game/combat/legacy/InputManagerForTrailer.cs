@@ -1,6 +1,8 @@
 namespace Scuffle.Game.Combat;
 
-/// <summary>A second hub for recording trailers with a joypad. Only the fighter's combat listens to it, not her movement.</summary>
+/// <summary>
+/// A second hub for recording trailers with a joypad. Only the fighter's combat listens to it, not her movement.
+/// </summary>
 public sealed class InputManagerForTrailer : InputHub
 {
     public delegate void InputEventHandler(Vector2 dir);

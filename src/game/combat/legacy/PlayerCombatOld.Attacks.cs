@@ -16,7 +16,8 @@ public sealed partial class PlayerCombatOld
 
     public void CombatInputEvent(INPUTACTION action)
     {
-        if (!playerControl || cancelLocked || isDead || attackSealed || (AttackStates.Contains(State) && TryRegularAttack(action)))
+        if (!playerControl || cancelLocked || isDead || attackSealed
+            || (AttackStates.Contains(State) && TryRegularAttack(action)))
         {
             return;
         }
@@ -26,7 +27,8 @@ public sealed partial class PlayerCombatOld
         }
         UseSpecial(action);
         var tech = action == TECH1 ? 0 : 1;
-        if (action is TECH1 or TECH2 && State is not (UNITSTATE.HIT or UNITSTATE.GROUNDHIT or UNITSTATE.GRABBED) && TrySpendTech(tech, 0))
+        if (action is TECH1 or TECH2 && State is not (UNITSTATE.HIT or UNITSTATE.GROUNDHIT or UNITSTATE.GRABBED)
+            && TrySpendTech(tech, 0))
         {
             doAttack(Techs[tech], action == TECH1 ? UNITSTATE.IDLE : UNITSTATE.GROUNDEDIDLE, action);
         }
@@ -116,7 +118,13 @@ public sealed partial class PlayerCombatOld
     private void UseSpecial(INPUTACTION action)
     {
         var full = resourceSystem.MaxSpecial;
-        var cost = action switch { SPECIAL1 => full / 3, SPECIAL2 => full * 2 / 3, SPECIAL3 => full, _ => float.PositiveInfinity };
+        var cost = action switch
+        {
+            SPECIAL1 => full / 3,
+            SPECIAL2 => full * 2 / 3,
+            SPECIAL3 => full,
+            _ => float.PositiveInfinity,
+        };
         if (resourceSystem.CurrentSpecial < cost)
         {
             return;

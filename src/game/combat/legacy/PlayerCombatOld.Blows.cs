@@ -32,7 +32,8 @@ public sealed partial class PlayerCombatOld
     }
 
     /// <summary>Blows count as they are: no difficulty, horde or chip changes them.</summary>
-    public override void Hit(DamageObject d, out float damage, out bool wasHit, bool ignoreHitThreshhold, out DamageableObjectInfo info)
+    public override void Hit(DamageObject d, out float damage, out bool wasHit, bool ignoreHitThreshhold,
+        out DamageableObjectInfo info)
     {
         (damage, wasHit, info) = (0, false, new DamageableObjectInfo());
         if (Refuses(d, ignoreHitThreshhold))

@@ -3,8 +3,8 @@ using static Scuffle.Game.Combat.UNITSTATE;
 namespace Scuffle.Game.Combat;
 
 /// <summary>
-/// The earlier fighter: two fixed chains, and no rage, chips or locks. No animation bridge routes to it, so a scene that uses it must
-/// bind <see cref="CheckForHit"/> itself.
+/// The earlier fighter: two fixed chains, and no rage, chips or locks. No animation bridge routes to it, so a scene that
+/// uses it must bind <see cref="CheckForHit"/> itself.
 /// </summary>
 public sealed partial class PlayerCombatOld : FighterCombat
 {

@@ -1,6 +1,8 @@
 namespace Scuffle.Game.Combat;
 
-/// <summary>The earlier, smaller <see cref="UnitAnimator"/>: it knows only the fighter and enemies, and looks them up at each event.</summary>
+/// <summary>
+/// The earlier, smaller <see cref="UnitAnimator"/>: it knows only the fighter and enemies, and looks them up at each event.
+/// </summary>
 public sealed class UnitAnimatorTemplate : AnimationBridge
 {
     private bool isplayer;

@@ -5,7 +5,9 @@ namespace Scuffle;
 /// <summary>A stage's sound effects and songs, by name. Game code reaches it through <see cref="GlobalAudioPlayer"/>.</summary>
 public sealed class AudioPlayer : Component
 {
-    /// <summary>Only the sounds that need variants, a throttle, a loop or a volume: any other plays the clip of its name.</summary>
+    /// <summary>
+    /// Only the sounds that need variants, a throttle, a loop or a volume: any other plays the clip of its name.
+    /// </summary>
     public List<AudioItem> AudioList = [];
     public List<AudioItem> SongList = [];
     public float musicVolume = 1;

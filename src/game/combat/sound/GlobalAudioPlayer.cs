@@ -7,7 +7,8 @@ public static class GlobalAudioPlayer
 
     public static void PlaySFX(string sfxName) => PlayerFor(sfxName)?.playSFX(sfxName);
 
-    public static void PlaySFXAtPosition(string sfxName, Vector3 position) => PlayerFor(sfxName)?.playSFXAtPosition(sfxName, position);
+    public static void PlaySFXAtPosition(string sfxName, Vector3 position) =>
+        PlayerFor(sfxName)?.playSFXAtPosition(sfxName, position);
 
     public static void PlaySFXAtPosition(string sfxName, Vector3 position, SceneObject parent) =>
         PlayerFor(sfxName)?.playSFXAtPosition(sfxName, position, parent);

@@ -15,7 +15,9 @@ public static class TransformUtils
             StringMatch.Partial => root.Name.Contains(name, StringComparison.OrdinalIgnoreCase),
             _ => false,
         };
-        return matches ? root : root.Children.Select(child => GetTransformWithName(child, name, match)).FirstOrDefault(found => found is not null);
+        return matches
+            ? root
+            : root.Children.Select(child => GetTransformWithName(child, name, match)).FirstOrDefault(found => found is not null);
     }
 
     public static void ResetTransform(SceneObject transform)

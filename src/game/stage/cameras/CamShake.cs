@@ -19,7 +19,8 @@ public sealed class CamShake : Component
         var scale = strength * (randomize ? new Vector3(RandomSign(), RandomSign(), RandomSign()) : Vector3.One);
         for (var progress = 0f; progress < time; progress += Clock.Delta / time)
         {
-            Owner.LocalPosition = scale * new Vector3(Read(camShakeX, progress), Read(camShakeY, progress), Read(camShakeZ, progress));
+            Owner.LocalPosition =
+                scale * new Vector3(Read(camShakeX, progress), Read(camShakeY, progress), Read(camShakeZ, progress));
             yield return Wait.Frame;
         }
         Owner.LocalPosition = Vector3.Zero;

@@ -1,6 +1,8 @@
 namespace Scuffle.Game.Stage;
 
-/// <summary>The gate in front of the camera's shaker: for a moment after a shake starts, only a higher priority replaces it.</summary>
+/// <summary>
+/// The gate in front of the camera's shaker: for a moment after a shake starts, only a higher priority replaces it.
+/// </summary>
 public sealed class CamShakeController : Component
 {
     private const int Free = -1;

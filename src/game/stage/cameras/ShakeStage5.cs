@@ -1,6 +1,8 @@
 namespace Scuffle.Game.Stage;
 
-/// <summary>Rumbles the ground now and then, with the <see cref="ForceCameraShake"/> and the sound source on its object.</summary>
+/// <summary>
+/// Rumbles the ground now and then, with the <see cref="ForceCameraShake"/> and the sound source on its object.
+/// </summary>
 public sealed class ShakeStage5 : Component
 {
     /// <summary>The most seconds between two rumbles.</summary>

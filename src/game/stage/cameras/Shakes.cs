@@ -1,6 +1,8 @@
 namespace Scuffle.Game.Stage;
 
-/// <summary>Shakes the game's camera: along its own curves when it has a <see cref="CamShake"/>, and otherwise by preset.</summary>
+/// <summary>
+/// Shakes the game's camera: along its own curves when it has a <see cref="CamShake"/>, and otherwise by preset.
+/// </summary>
 public static class Shakes
 {
     private const int HeaviestPreset = 2;

@@ -1,8 +1,8 @@
 namespace Scuffle.Game.Stage;
 
 /// <summary>
-/// The close-up for dramatic moments: a second camera swoops in, circles its target in slow motion and hands back. It runs on real
-/// time and holds while the game is paused.
+/// The close-up for dramatic moments: a second camera swoops in, circles its target in slow motion and hands back.
+/// It runs on real time and holds while the game is paused.
 /// </summary>
 public sealed class ZoomCamera : Component
 {
@@ -65,7 +65,8 @@ public sealed class ZoomCamera : Component
     {
         if (!zooming)
         {
-            zoomRoutine = Run(Swoop(target, transitionTime, duration, timeScale, leftToRight ? 1 : -1, settings ?? cameraBaseSettings));
+            var side = leftToRight ? 1 : -1;
+            zoomRoutine = Run(Swoop(target, transitionTime, duration, timeScale, side, settings ?? cameraBaseSettings));
         }
     }
 
@@ -88,7 +89,8 @@ public sealed class ZoomCamera : Component
         {
             yield break;
         }
-        yield return Wait.For(Run(Glide(duration, () => Orbit(settings.deltaAngle + settings.additionalRotationAngle), timeScale, timeScale)));
+        var lastAngle = settings.deltaAngle + settings.additionalRotationAngle;
+        yield return Wait.For(Run(Glide(duration, () => Orbit(lastAngle), timeScale, timeScale)));
         var home = (mainCamera.Position, mainCamera.Owner.Rotation);
         yield return Wait.For(Run(Glide(transitionTime / 2, () => home, timeScale, 1)));
         HandBack();
@@ -98,7 +100,9 @@ public sealed class ZoomCamera : Component
             Maths.Euler(settings.baseAngles.X, settings.baseAngles.Y + side * angle, settings.baseAngles.Z));
     }
 
-    /// <summary>Moves from where the camera is to a goal that may itself be moving, and eases the time scale on the way.</summary>
+    /// <summary>
+    /// Moves from where the camera is to a goal that may itself be moving, and eases the time scale on the way.
+    /// </summary>
     private IEnumerable<Wait> Glide(float seconds, Func<(Vector3, Quaternion)> goal, float fromScale, float toScale)
     {
         var (fromPosition, fromRotation) = (Position, Owner.Rotation);

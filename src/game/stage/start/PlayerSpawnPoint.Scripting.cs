@@ -5,7 +5,8 @@ public sealed partial class PlayerSpawnPoint
 {
     public void PlayerControl(bool on) => pCombat?.SetPlayerControl(on);
 
-    public void SetPlayerPosition(SceneObject target) => SetPlayerPosition(target.Position.X, target.Position.Y, target.Position.Z);
+    public void SetPlayerPosition(SceneObject target) =>
+        SetPlayerPosition(target.Position.X, target.Position.Y, target.Position.Z);
 
     public void SetPlayerPosition(float x, float y, float z)
     {
@@ -58,7 +59,8 @@ public sealed partial class PlayerSpawnPoint
 
     public void OnlyAllowSpecial3(bool on) => pCombat?.canOnlyUseSpecial3 = on;
 
-    public void ZoomOnPlayer(float transitionTime, float duration, float timeScale, bool leftToRight, ZoomCameraBaseSettings? settings)
+    public void ZoomOnPlayer(float transitionTime, float duration, float timeScale, bool leftToRight,
+        ZoomCameraBaseSettings? settings)
     {
         if (currentPlayer.Exists())
         {

@@ -1,6 +1,8 @@
 namespace Scuffle.Game.Stage;
 
-/// <summary>Where the fighter starts. There is one fighter for the whole run: she is made here, or carried over from the last scene.</summary>
+/// <summary>
+/// Where the fighter starts. There is one fighter for the whole run: she is made here, or carried over from the last scene.
+/// </summary>
 public sealed partial class PlayerSpawnPoint : Component
 {
     public static SceneObject? currentPlayer;
