@@ -79,6 +79,7 @@ public static class ShotCommand
                     $"{cost.Milliseconds:0.0} ms a frame, {cost.Ratio:0.0} x an empty one ({cost.EmptyMilliseconds:0.0} ms)"));
             }
 
+            CanvasAudit.Run().ForEach(Console.Error.WriteLine);
             return run.Finish(new { file, drawCalls = DrawStats.Calls, triangles = DrawStats.Triangles, errors = run.Errors });
         }
         catch (Exception exception) when (exception is ContentException or IOException or UnauthorizedAccessException)

@@ -60,6 +60,12 @@ public sealed class Image : Element
             return;
         }
 
+        if (picture is Lettering lettering)
+        {
+            painter.Text(lettering.FittedTo(size), shown);
+            return;
+        }
+
         var panel = Shape(size);
         if (shadow != 0)
         {

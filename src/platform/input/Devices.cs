@@ -3,6 +3,9 @@ namespace Scuffle.Platform.Input;
 /// <summary>What applies to all input devices at once.</summary>
 public static class Devices
 {
+    /// <summary>Whether a joypad was used more recently than the keyboard or the mouse.</summary>
+    public static bool JoypadInUse { get; private set; }
+
     /// <summary>Lets go of every key, button and finger, as when the window loses the focus. Nothing is clicked.</summary>
     public static void ReleaseAll()
     {
@@ -17,5 +20,6 @@ public static class Devices
         Keyboard.Latch();
         Joypad.Latch();
         Pointers.Latch();
+        JoypadInUse = Joypad.AnyPressed || Joypad.Stick != Vector2.Zero || (JoypadInUse && !Keyboard.AnyPressed && Pointers.DownCount == 0);
     }
 }

@@ -21,7 +21,7 @@ public static partial class ScoreManager
     public static int finalScore;
     public static ScoreRank rank = ScoreRank.NULL;
     public static PlayerCombat? currentPCombat;
-    // JOIN(FinalScoreDisplay): public static FinalScoreDisplay? currentFinalScoreDisplay;
+    public static FinalScoreDisplay? currentFinalScoreDisplay;
 
     public delegate void OnScoreChange(int score);
 
@@ -66,7 +66,7 @@ public static partial class ScoreManager
 
     public static void CallFinalDisplay()
     {
-        // JOIN(FinalScoreDisplay): currentFinalScoreDisplay.Live()?.DisplayScore();
+        currentFinalScoreDisplay.Live()?.DisplayScore();
     }
 
     public static void ScoreReset()

@@ -10,6 +10,7 @@ public sealed class UI_Screen
 /// <summary>The interface of the stages. It outlives each of them, and leaves when a scene that is no stage has loaded.</summary>
 public sealed class UIManager : Component
 {
+    private const string LoadingScene = "LoadingScene";
     private const float HintLeaveSeconds = 1.5f;
 
     public UIFader UI_fader = null!;
@@ -112,12 +113,27 @@ public sealed class UIManager : Component
 
         // A stage ends faded out, and nobody else would bring the picture back.
         UI_fader.Live()?.Clear();
+        if (scene == LoadingScene)
+        {
+            DismissWhatStopsTime();
+        }
+
         if (canvas.Live() is not { IsOverlay: false })
         {
             SetUICamera();
         }
 
-        canvas?.Owner.SetActive(scene != "LoadingScene");
+        canvas?.Owner.SetActive(scene != LoadingScene);
+    }
+
+    /// <summary>A pause that slipped in while the stage was being left would hold the loading scene with no menu to end it.</summary>
+    private void DismissWhatStopsTime()
+    {
+        Get<TutorialControl>()?.CloseCurrentTutorial();
+        if (PauseControl.GamePaused)
+        {
+            Get<PauseControl>()?.Resume();
+        }
     }
 
     private IEnumerable<Wait> PlayHints(float duration)

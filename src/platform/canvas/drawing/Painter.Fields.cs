@@ -12,6 +12,15 @@ public sealed partial class Painter
         }
     }
 
+    /// <summary>Draws an icon whose half-sides run along <paramref name="right"/> and <paramref name="up"/>.</summary>
+    internal void Icon(Icon icon, Vector2 centre, Vector2 right, Vector2 up, Vector4 colour)
+    {
+        var outer = toScreen;
+        toScreen = new Matrix3x2(right.X, right.Y, up.X, up.Y, centre.X, centre.Y) * toScreen;
+        Icon(icon, Vector2.Zero, 2, new Shade(colour));
+        toScreen = outer;
+    }
+
     internal void Silhouette(Icon icon, Vector2 centre, float side, Vector4 colour, float swell)
     {
         foreach (var layer in icon.Layers)
@@ -89,7 +98,7 @@ public sealed partial class Painter
             var point = origin + Vector2.Lerp(tile.Min, tile.Max, share) * unit;
             fan[i] = new CanvasVertex(
                 Vector2.Transform(point, toScreen), Vector2.Lerp(tile.UvMin, tile.UvMax, share), Faded(shade.At(point)), Vector4.Zero,
-                Vector2.Zero, Vector2.Zero, Math.Min(swell * pixels, FieldAtlas.Reach * pixels - 0.8f), 0, 1, 2 * FieldAtlas.Reach * pixels);
+                Vector2.Zero, Vector2.Zero, Math.Min(swell * pixels, Math.Max(FieldAtlas.Reach * pixels - 0.8f, 0)), 0, 1, 2 * FieldAtlas.Reach * pixels);
         }
 
         mesh.AddFan(fan, null, Pattern.None, clip);

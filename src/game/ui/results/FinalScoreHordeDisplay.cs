@@ -1,0 +1,55 @@
+namespace Scuffle.Game.UI;
+
+/// <summary>Closes a horde run: pays for the waves cleared, counts them up and reveals the rewards.</summary>
+public sealed class FinalScoreHordeDisplay : ResultsScreen
+{
+    private const float CountStep = 0.02f;
+
+    public static FinalScoreHordeDisplay? currentHordeScoreDisplay;
+
+    public Label wavesDisplay = null!;
+
+    /// <summary>The ways on, which are locked until the rewards have been shown.</summary>
+    public Group? buttons;
+
+    public static void CallFinalDisplay() => currentHordeScoreDisplay.Live()?.DisplayScore();
+
+    public void DisplayScore()
+    {
+        // JOIN(EnemyHordeWaveSystem): if (!displayingFinalScoreCr && EnemyHordeWaveSystem.currentHordeSystem.Live() is { } horde)
+        // JOIN(EnemyHordeWaveSystem): {
+        // JOIN(EnemyHordeWaveSystem):     Run(DisplayScoreCR(horde.waveCount));
+        // JOIN(EnemyHordeWaveSystem): }
+    }
+
+    protected override void OnCreate() => currentHordeScoreDisplay = this;
+
+    private IEnumerable<Wait> DisplayScoreCR(int waves)
+    {
+        displayingFinalScoreCr = true;
+        buttons?.Show(false);
+        rewardDisplayer.ResetRewardsBuffer();
+        rewardDisplayer.AddRewardStackToBuffer(rewardGenerator.GetRewardByWaveCount(waves));
+        foreach (var wait in CountUp(waves).Concat(RevealRewards()))
+        {
+            yield return wait;
+        }
+
+        yield return Wait.Seconds(0.2f);
+        buttons?.Show(true);
+        displayingFinalScoreCr = false;
+    }
+
+    private IEnumerable<Wait> CountUp(int waves)
+    {
+        var seconds = Maths.Lerp(0.25f, 1, Maths.InverseLerp(2, 50, waves));
+        for (var start = Clock.Now; Clock.Now < start + seconds;)
+        {
+            wavesDisplay.SetNumber((int)(waves * (Clock.Now - start) / seconds));
+            yield return Wait.Seconds(CountStep);
+        }
+
+        wavesDisplay.SetNumber(waves);
+        yield return Wait.Seconds(0.5f);
+    }
+}
