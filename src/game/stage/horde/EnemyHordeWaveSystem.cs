@@ -154,7 +154,7 @@ public sealed partial class EnemyHordeWaveSystem
         if (World.FindComponent<UIManager>() is { } ui)
         {
             ui.ShowMenu("HordeLevelComplete");
-            // JOIN(FinalScoreHordeDisplay): FinalScoreHordeDisplay.CallFinalDisplay();
+            FinalScoreHordeDisplay.CallFinalDisplay();
         }
     }
 

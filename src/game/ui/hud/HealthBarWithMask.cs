@@ -68,9 +68,9 @@ public sealed class HealthBarWithMask : SlidingMaskBar
     private void Introduce(SceneObject enemy, bool defeated)
     {
         healthBarObject.SetActive(true);
-        // JOIN(EnemyActions): var actions = enemy.Get<EnemyActions>();
-        // JOIN(EnemyActions): nameField?.Text = actions?.enemyName ?? "";
-        // JOIN(EnemyActions): ShowPortrait(faceDisplayParent, faceImage, actions?.facePicture);
+        var actions = enemy.Get<EnemyActions>();
+        nameField?.Text = actions?.enemyName ?? "";
+        ShowPortrait(faceDisplayParent, faceImage, actions?.facePicture);
         if (defeated)
         {
             CallLater(nameof(HideOnDestroy), LingerSeconds);

@@ -16,7 +16,7 @@ public sealed class ScoreDisplay : Component
 
     private Routine? counting;
 
-    private static bool InHorde => false; // JOIN(EnemyHordeWaveSystem): => EnemyHordeWaveSystem.currentHordeSystem.Exists();
+    private static bool InHorde => EnemyHordeWaveSystem.currentHordeSystem.Exists();
 
     protected override void OnEnable()
     {

@@ -16,10 +16,10 @@ public sealed class FinalScoreHordeDisplay : ResultsScreen
 
     public void DisplayScore()
     {
-        // JOIN(EnemyHordeWaveSystem): if (!displayingFinalScoreCr && EnemyHordeWaveSystem.currentHordeSystem.Live() is { } horde)
-        // JOIN(EnemyHordeWaveSystem): {
-        // JOIN(EnemyHordeWaveSystem):     Run(DisplayScoreCR(horde.waveCount));
-        // JOIN(EnemyHordeWaveSystem): }
+        if (!displayingFinalScoreCr && EnemyHordeWaveSystem.currentHordeSystem.Live() is { } horde)
+        {
+            Run(DisplayScoreCR(horde.waveCount));
+        }
     }
 
     protected override void OnCreate() => currentHordeScoreDisplay = this;

@@ -12,15 +12,6 @@ public sealed partial class Painter
         }
     }
 
-    /// <summary>Draws an icon whose half-sides run along <paramref name="right"/> and <paramref name="up"/>.</summary>
-    internal void Icon(Icon icon, Vector2 centre, Vector2 right, Vector2 up, Vector4 colour)
-    {
-        var outer = toScreen;
-        toScreen = new Matrix3x2(right.X, right.Y, up.X, up.Y, centre.X, centre.Y) * toScreen;
-        Icon(icon, Vector2.Zero, 2, new Shade(colour));
-        toScreen = outer;
-    }
-
     internal void Silhouette(Icon icon, Vector2 centre, float side, Vector4 colour, float swell)
     {
         foreach (var layer in icon.Layers)
