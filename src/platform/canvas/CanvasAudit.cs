@@ -26,7 +26,7 @@ public sealed class CanvasAudit
         }
 
         var rect = Rect.Of(item);
-        if (HitTest.Has<Modal>(item) || item.Get<Image>() is { Enabled: true, solid: true })
+        if (HitTest.Has<Modal>(item) || Covers(item.Get<Image>()))
         {
             uncovered.RemoveAll(under => HitTest.Has<Modal>(item) || !rect.PlacedBounds.Intersect(view).Intersect(under.Ink).IsEmpty);
         }
@@ -62,6 +62,9 @@ public sealed class CanvasAudit
 
         uncovered.Add((label, ink.Intersect(view)));
     }
+
+    private static bool Covers(Image? image) =>
+        image is { Enabled: true } and ({ solid: true, Alpha: > 0 } or { shadow: > 0, Alpha: > 0.9f, picture: null });
 
     private static bool LooksLikeKey(string text) =>
         Content.Find<Phrase>(text) is { } phrase && text != phrase.English && text != phrase.Portuguese;

@@ -67,15 +67,15 @@ public sealed class Image : Element
         }
 
         var panel = Shape(size);
-        if (shadow != 0)
+        if (shadow != 0 && (picture is null || fit != PictureFit.Contain))
         {
             painter.Panel(panel with { Area = panel.Area with { Centre = panel.Area.Centre + new Vector2(shadow, -shadow) } },
                 new Shade(Painter.Ink with { W = 0.6f * shown.W }));
         }
 
-        var hollow = border > 0 && borderColour is null;
+        var hollow = border > 0 && borderColour is null && picture is null;
         var edge = hollow ? shown : borderColour?.ToVector() ?? shown;
-        panel = panel with { Border = border, Edge = edge, Picture = picture, Fit = fit, Pattern = pattern };
+        panel = panel with { Border = hollow || borderColour is not null ? border : 0, Edge = edge, Picture = picture, Fit = fit, Pattern = pattern };
         painter.Panel(panel, hollow ? new Shade(Vector4.Zero) : ShadeOver(size, shown));
     }
 

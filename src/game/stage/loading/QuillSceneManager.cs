@@ -6,6 +6,9 @@ public sealed class QuillSceneManager : Component
     public const string LoadingScene = "LoadingScene";
     private const string LoaderName = "_levelLoad_";
 
+    /// <summary>Seconds. Loading is so quick that the picture would otherwise be a flash.</summary>
+    private const float ShortestStay = 1;
+
     /// <summary>Where the running change, or the last one, leads.</summary>
     public static string scene = "";
 
@@ -34,7 +37,7 @@ public sealed class QuillSceneManager : Component
         load = SceneLoader.LoadInBackground(LoadingScene);
         yield return Wait.Until(() => load.IsDone);
         PlayerProfile.SaveGame();
-        yield return Wait.Frame;
+        yield return Wait.RealSeconds(ShortestStay);
         load = SceneLoader.LoadInBackground(scene);
     }
 }
