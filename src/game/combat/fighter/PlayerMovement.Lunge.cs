@@ -29,7 +29,7 @@ public sealed partial class PlayerMovement
     /// <summary>Fighters pass through each other, so it is here that a lunge stops at arm's length from its target.</summary>
     private bool EnemyRightAhead()
     {
-        var armsLength = Position + new Vector3(0.55f * (int)currentDirection, 0.4f, 0);
+        var armsLength = Position + new Vector3(0.68f * (int)currentDirection, 0.4f, 0);
         return Probe.Box(armsLength, new Vector3(0.1f, 0.1f, 0.3f), Quaternion.Identity, LayerMask.Of("Enemy"), touched) > 0;
     }
 
