@@ -30,6 +30,9 @@ public abstract partial class BossMind<TIntent>
         rb.useGravity = !weightless;
     }
 
+    /// <summary>Turns the body off the line of the stage until it next looks at something: -90 is towards the camera.</summary>
+    protected void TurnTo(float yaw) => Owner.Rotation = Maths.Euler(0, yaw, 0);
+
     /// <summary>Hangs a live copy of a template, such as a weak point, on the boss where the template stands.</summary>
     protected SceneObject Attach(SceneObject template)
     {
