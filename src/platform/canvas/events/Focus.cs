@@ -9,6 +9,9 @@ public static class Focus
     /// <summary>How often a focus that may have been covered is looked at again.</summary>
     private const int FramesBetweenChecks = 4;
 
+    /// <summary>In units: how much further a control in line may be than one that is not.</summary>
+    private const float SidestepCost = 200;
+
     private static List<Control> candidates = [];
     private static List<Control> history = [];
     private static List<SceneObject> targets = [];
@@ -176,6 +179,7 @@ public static class Focus
         var apart = to.Centre - from.Centre;
         var gap = Vector2.Max(Vector2.Abs(apart) - (from.Size + to.Size) / 2, Vector2.Zero);
         var ahead = Vector2.Dot(apart, direction) > Math.Max(from.Size[along], to.Size[along]) / 2;
-        return ahead ? 1 + gap[along] + 4 * gap[across] + 0.1f * Math.Abs(apart[across]) : float.PositiveInfinity;
+        var detour = gap[across] > 0 ? SidestepCost * Canvas.PixelsPerUnit + 4 * gap[across] : 0;
+        return ahead ? 1 + gap[along] + detour + 0.1f * Math.Abs(apart[across]) : float.PositiveInfinity;
     }
 }

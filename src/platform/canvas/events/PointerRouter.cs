@@ -17,7 +17,8 @@ internal static class PointerRouter
         {
             var change = Pointers.Changes[i];
             var hit = HitTest.Now.At(change.Position);
-            Hover(change.Id == Pointers.Mouse && change.Action != PointerAction.Cancel ? hit : null);
+            var hovers = change.Id == Pointers.Mouse && change.Action != PointerAction.Cancel;
+            Hover(hovers ? hit : null);
             switch (change.Action)
             {
                 case PointerAction.Down:
@@ -31,6 +32,9 @@ internal static class PointerRouter
                     break;
                 default:
                     End(change, change.Action == PointerAction.Up ? HitTest.Presser(hit) : null);
+
+                    // The click may have opened something over what was under the mouse.
+                    Hover(hovers ? HitTest.Now.At(change.Position) : null);
                     break;
             }
         }
