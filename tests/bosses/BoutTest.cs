@@ -1,0 +1,46 @@
+namespace Scuffle.Tests.Bosses;
+
+/// <summary>Plays a boss in its arena, or an elite on the proving ground, with the bot at the keys and its health kept full.</summary>
+public abstract class BoutTest : Enemies.ArenaTest
+{
+    protected Playthrough Bout { get; private set; } = null!;
+
+    /// <summary>Starts a fresh game and plays until the opponent has appeared.</summary>
+    /// <param name="place">An arena's scene, or an elite's prefab.</param>
+    /// <param name="idle">The fighter walks in and then only stands there.</param>
+    protected T Meet<T>(string place, bool idle = false, int seed = 1)
+        where T : EnemyAI
+    {
+        Session.Dispose();
+        Session = new GameSession(null, seed, Logged.Add);
+        Bout = new Playthrough(Outing.Find(place)!, Session, new PlayOptions(seed, Assist: true, Idle: idle));
+        FightUntil(() => World.FindComponent<T>() is { target: not null }, 60);
+        return The<T>();
+    }
+
+    /// <summary>The opponent, ready but deciding nothing, so that a test can call its specials.</summary>
+    protected T MeetStill<T>(string place)
+        where T : EnemyAI
+    {
+        var opponent = Meet<T>(place, idle: true);
+        opponent.ActiveAIStates.Clear();
+        FightUntil(() => !opponent.doingEntrance && opponent.enableAI && Clock.Scale == 1, 60);
+        Fight(0.5f);
+        return opponent;
+    }
+
+    protected void Fight(float seconds)
+    {
+        var end = Clock.RealNow + seconds;
+        FightUntil(() => Clock.RealNow >= end, seconds + 1);
+    }
+
+    protected void FightUntil(Func<bool> condition, float seconds = 10,
+        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        for (var end = Clock.RealNow + seconds; !condition(); Bout.Tick())
+        {
+            Assert.True(Clock.RealNow < end, $"Not within {seconds} s: {what}");
+        }
+    }
+}
