@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using Scuffle.Tools;
+
 namespace Scuffle.Tests.Bosses;
 
 /// <summary>Plays a boss in its arena, or an elite on the proving ground, with the bot at the keys and its health kept full.</summary>
@@ -35,8 +38,7 @@ public abstract class BoutTest : Enemies.ArenaTest
         FightUntil(() => Clock.RealNow >= end, seconds + 1);
     }
 
-    protected void FightUntil(Func<bool> condition, float seconds = 10,
-        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = "")
+    protected void FightUntil(Func<bool> condition, float seconds = 10, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         for (var end = Clock.RealNow + seconds; !condition(); Bout.Tick())
         {
