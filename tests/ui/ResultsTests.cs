@@ -105,7 +105,7 @@ public class ResultsTests : FighterTest
         for (var presses = 0; Pressables.Find("Continue") is null; presses++)
         {
             Assert.True(presses < 900, "The results never ended.");
-            Press(Focus.Current?.Owner.Name is "Skip" or "Open" or "Collect" ? Key.Enter : Key.None, 1 / 60f);
+            Press(presses < 30 || Focus.Current?.Owner.Name is "Open" or "Collect" ? Key.Enter : Key.None, 1 / 60f);
         }
 
         return opened;

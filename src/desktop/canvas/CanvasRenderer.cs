@@ -21,9 +21,10 @@ internal sealed unsafe class CanvasRenderer : IDisposable
         Rlgl.DisableVertexArray();
     }
 
-    public void Draw(WorldPainter world)
+    public CanvasMesh Paint() => painter.Paint();
+
+    public void Draw(CanvasMesh mesh, WorldPainter world)
     {
-        var mesh = painter.Paint();
         Upload(mesh);
         Window.BindScreen();
         Gl.Disable(Gl.DepthTest);

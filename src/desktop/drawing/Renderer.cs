@@ -32,9 +32,10 @@ public sealed unsafe class Renderer : IDisposable
         DrawStats.BeginFrame();
         FreeWhatIsUnused();
         Pictures.PaintPending(painter, PictureTime);
-        DrawCameras();
+        var interfaceMesh = canvas.Paint();
+        DrawCameras(onScreen: !interfaceMesh.HidesWorld);
         WorldPainter.HandBack();
-        canvas.Draw(painter);
+        canvas.Draw(interfaceMesh, painter);
         Rlgl.DrawRenderBatchActive();
     }
 
@@ -72,7 +73,7 @@ public sealed unsafe class Renderer : IDisposable
         canvas.Dispose();
     }
 
-    private void DrawCameras()
+    private void DrawCameras(bool onScreen)
     {
         var scale = Supersample ? (Screen.Height <= 1080 ? 2 : 1) : Math.Min(1, 720f / Screen.Height);
         Easel? screen = null;
@@ -84,7 +85,7 @@ public sealed unsafe class Renderer : IDisposable
                 painter.Paint(easel, camera);
                 painter.Finish(easel, Atmosphere.Current, Pictures.SurfaceOf(picture), smooth: true);
             }
-            else
+            else if (onScreen)
             {
                 screen ??= ScreenEasel(Math.Max(1, (int)(Screen.Width * scale)), (int)(Screen.Height * scale));
                 painter.Paint(screen, camera);

@@ -38,7 +38,7 @@ public sealed class Image : Element
     /// <summary>Dots shrink as the image fades, like a printed half-tone.</summary>
     public Pattern pattern;
 
-    /// <summary>How much of the image shows, from 0 to 1.</summary>
+    /// <summary>How much of a panel or picture shows, from 0 to 1. An icon is shown whole or, at 0, not at all.</summary>
     public float fill = 1;
 
     public FillMode fillMode;

@@ -88,11 +88,12 @@ public class LayoutTests : CanvasTest
     }
 
     [Fact]
-    public void Painting_keeps_sibling_order_fades_groups_and_puts_overlays_last()
+    public void Painting_keeps_the_order_of_canvases_and_siblings_and_skips_what_is_covered()
     {
-        Spawn("{ Canvas: { order: -1 }, Image: { colour: '0000ff' } }");
+        Spawn("{ Canvas: { order: -1 }, Image: { colour: '0000ff', radius: 9 } }");
         Spawn("{ Canvas: { order: 9, camera: . }, Camera: {}, Image: { colour: ffffff } }");
-        Show("/Red: { Image: { colour: ff0000 } }\n/Green: { Group: { alpha: 0.5 }, Image: { colour: 00ff00 } }");
+        Spawn("{ Canvas: { order: 8, camera: . }, Camera: {}, Image: { colour: black } }");
+        Show("/Red: { Rect: { x: 99 }, Image: { colour: ff0000 } }\n/Green: { Group: { alpha: 0.5 }, Image: { colour: 00ff00 } }");
         Item("Green").SiblingIndex = 0;
         Assert.Equal([new(1, 1, 1, 1), new(0, 0, 1, 1), new(0, 1, 0, 0.5f), new Vector4(1, 0, 0, 1)],
             new Painter().Paint().Vertices.Select(vertex => vertex.Fill).Distinct());

@@ -71,8 +71,7 @@ public sealed class InputField : Control
 
     protected override void OnFrame()
     {
-        var clickedElsewhere = Pointers.Changes.Any(change => change.Action == PointerAction.Down && !Rect.Contains(change.Position));
-        if (IsEditing && (Focus.Current != this || !CanBeUsed || clickedElsewhere))
+        if (IsEditing && (Focus.Current != this || !CanBeUsed || Pointers.Changes.Any(IsPressElsewhere)))
         {
             StopEditing();
         }
@@ -94,6 +93,8 @@ public sealed class InputField : Control
             StartEditing();
         }
     }
+
+    private bool IsPressElsewhere(PointerChange change) => change.Action == PointerAction.Down && !Rect.Contains(change.Position);
 
     private string Append(string soFar, char typed)
     {

@@ -1,6 +1,6 @@
 namespace Scuffle.Platform.Interface;
 
-/// <summary>A value from 0 to 1 shown as a bar. With <c>gauge</c> set it only shows the value; otherwise the player can drag it.</summary>
+/// <summary>A value from 0 to 1 shown as a bar. Unless it is a <see cref="Gauge"/>, the player can drag it.</summary>
 public sealed class Slider : Control, IPointerDrag
 {
     public Image? bar;

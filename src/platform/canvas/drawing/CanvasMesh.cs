@@ -27,8 +27,12 @@ public sealed class CanvasMesh
 
     public FieldAtlas Atlas { get; } = new();
 
-    internal void Clear()
+    /// <summary>Whether it begins with something opaque over the whole screen, so that nothing beneath needs drawing.</summary>
+    public bool HidesWorld { get; private set; }
+
+    internal void Clear(bool hidesWorld = false)
     {
+        HidesWorld = hidesWorld;
         Vertices.Clear();
         Batches.Clear();
     }

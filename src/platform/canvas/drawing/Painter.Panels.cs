@@ -23,6 +23,11 @@ public sealed partial class Painter
 
         // An upright box is crisper without a smoothed edge, and leaves no seam at the edge of the screen.
         var sharp = panel is { Slant: 0, Radius: 0, Blur: 0, Border: 0 } && toScreen.M12 == 0;
+        if (sharp && HidesAllBeneath(panel, shade))
+        {
+            mesh.Clear(hidesWorld: true);
+        }
+
         var reach = half + new Vector2(sharp ? 0 : panel.Blur / 2 + 1 / scale);
         Span<Vector2> points = stackalloc Vector2[7];
         var count = Perimeter(panel.Sweep, points);
@@ -40,6 +45,12 @@ public sealed partial class Painter
 
         mesh.AddFan(fan, panel.Picture, panel.Pattern, clip);
     }
+
+    private bool HidesAllBeneath(in Panel panel, in Shade shade) =>
+        panel is { Picture: null, Pattern: Pattern.None, Sweep: >= 1 }
+        && clip is null
+        && alpha * Math.Min(shade.Near.W, shade.Far.W) >= 1
+        && panel.Area.Through(toScreen).Grown(0.5f).Contains(new Area(Screen.Size / 2, Screen.Size));
 
     private static Vector2 PictureSize(in Panel panel)
     {
