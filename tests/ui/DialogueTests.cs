@@ -51,7 +51,8 @@ public class DialogueTests : CanvasTest
     {
         Start("""
             { actorCount: 1, sprites: busts/red, backgrounds: icons/star, audios: Whoosh, dialogPieces: [
-              { delayToNextPiece: 1, lines_en: Hi, actorActions: { act: Appear }, bgActions: { act: Appear }, audioActions: { loop: true } },
+              { delayToNextPiece: 1, lines_en: Hi, actorActions: { act: Appear }, bgActions: { act: Appear },
+                audioActions: { loop: true } },
               { delayToNextPiece: 0.01, lines_en: A, actorActions: { act: Disappear, actDuration: 0.5 } },
               { lines: Só em português } ] }
             """.ReplaceLineEndings(" "));

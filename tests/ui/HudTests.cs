@@ -169,7 +169,8 @@ public class HudTests : FighterTest
             """);
         Pools.AddShield(-Pools.MaxShield / 4);
         The<StaminaBar>().SetValue(20);
-        Assert.Equal((0.75f, "1234", "25 %"), (The<DefBar>().DefSlider.Value, The<ValuesControl>().kvalue.Text, The<StaminaBar>().TxtStamina.Text));
+        Assert.Equal((0.75f, "1234", "25 %"),
+            (The<DefBar>().DefSlider.Value, The<ValuesControl>().kvalue.Text, The<StaminaBar>().TxtStamina.Text));
         Assert.True(The<MouseAnimation>().mouse!.GetBool("Suprise"));
     }
 }

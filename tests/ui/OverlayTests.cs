@@ -13,7 +13,8 @@ public class OverlayTests : CanvasTest
     [InlineData("question", Key.Escape, Cancel, false)]
     [InlineData("notice", Key.Escape, None, true)]
     [InlineData("closeable notice", Key.Escape, None, false)]
-    public void The_pop_up_is_answered_above_the_loading_overlay(string kind, Key key, GenericPopUp.DialogResult result, bool open)
+    public void The_pop_up_is_answered_above_the_loading_overlay(
+        string kind, Key key, GenericPopUp.DialogResult result, bool open)
     {
         Scene(Overlays + "/Second: { extends: ui/pop-up }");
         Frames();

@@ -12,18 +12,21 @@ public class ResultsTests : FighterTest
     [InlineData("StoryStage1", 2, 1, false)]
     [InlineData("StoryStage8", 2, 1, true)]
     [InlineData("Tutorial", 1, 0, false)]
-    public void A_clear_is_paid_and_recorded_at_once_and_Enter_leads_through_every_box(string id, int boxes, int clears, bool ending)
+    public void A_clear_is_paid_and_recorded_at_once_and_Enter_leads_through_every_box(
+        string id, int boxes, int clears, bool ending)
     {
         var before = PlayerProfile.VudozuAmount;
         Clear(id);
         ScoreManager.CallFinalDisplay();
         var paid = PlayerProfile.VudozuAmount;
         Assert.Equal(Results.rewardDisplayer.rewardBuffer.Sum(Vudozu), paid - before);
-        Assert.Equal((1, clears, ending), (PlayerProfile.sRankCount, PlayerProfile.player.GetStoryModeProgress(), Results.cineButton.Active));
+        Assert.Equal((1, clears, ending),
+            (PlayerProfile.sRankCount, PlayerProfile.player.GetStoryModeProgress(), Results.cineButton.Active));
 
         Assert.Equal(boxes, OpenBoxes());
         PlayUntil(() => !Results.displayingFinalScoreCr);
-        Assert.Equal(("0:59", $"{Results.finalScore}", "Rank S"), (Results.timerDisplay.Text, Results.scoreDisplay.Text, Results.rank.Text));
+        Assert.Equal(("0:59", $"{Results.finalScore}", "Rank S"),
+            (Results.timerDisplay.Text, Results.scoreDisplay.Text, Results.rank.Text));
         Assert.Equal((paid, ending ? "Ending" : "Continue"), (PlayerProfile.VudozuAmount, Focus.Current?.Owner.Name));
     }
 

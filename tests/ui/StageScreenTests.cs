@@ -10,7 +10,12 @@ public class StageScreenTests : FighterTest
     public void Screens_are_shown_by_name_and_the_last_of_a_name_wins()
     {
         var root = Spawn("""
-            UIManager: { UIMenus: [{ UI_Name: Twin, UI_Gameobject: A }, { UI_Name: Twin, UI_Gameobject: B }, { UI_Name: Other, UI_Gameobject: C }, { UI_Name: Lost }] }
+            UIManager:
+              UIMenus:
+                - { UI_Name: Twin, UI_Gameobject: A }
+                - { UI_Name: Twin, UI_Gameobject: B }
+                - { UI_Name: Other, UI_Gameobject: C }
+                - { UI_Name: Lost }
             /A: {}
             /B: {}
             /C: {}

@@ -67,7 +67,8 @@ public static class NamedScreens
         {
             if (Clock.RealNow > end)
             {
-                throw step.Problem($"'{step.Text}' never came about; pressable: {string.Join(", ", Pressables.Now().Select(found => found.Target.Name))}");
+                var offered = string.Join(", ", Pressables.Now().Select(found => found.Target.Name));
+                throw step.Problem($"'{step.Text}' never came about; pressable: {offered}");
             }
         }
     }

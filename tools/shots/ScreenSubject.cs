@@ -5,7 +5,8 @@ public sealed class ScreenSubject(ShotRequest request) : Subject(request)
 {
     private float openedAt;
 
-    public static ScreenSubject? For(ShotRequest request) => NamedScreens.Names.Contains(request.Target) ? new ScreenSubject(request) : null;
+    public static ScreenSubject? For(ShotRequest request) =>
+        NamedScreens.Names.Contains(request.Target) ? new ScreenSubject(request) : null;
 
     public override void SetUp()
     {

@@ -26,7 +26,8 @@ internal static class JoypadFeed
         {
             if (Raylib.IsGamepadAvailable(pad))
             {
-                var tilt = new Vector2(Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftY));
+                var tilt = new Vector2(Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftX),
+                    -Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftY));
                 stick = tilt.Length() > stick.Length() ? tilt : stick;
                 foreach (var (button, native) in Buttons)
                 {

@@ -5,10 +5,7 @@ namespace Scuffle.Desktop;
 /// <summary>Passes on keys, typed characters and the clipboard.</summary>
 internal static class KeyboardFeed
 {
-    private static readonly Dictionary<KeyboardKey, Key> Keys = new(Enum.GetValues<Key>().Skip(1).Select(key => KeyValuePair.Create(Native(key), key)))
-    {
-        [KeyboardKey.KpEnter] = Key.Enter,
-    };
+    private static readonly Dictionary<KeyboardKey, Key> Keys = Enum.GetValues<Key>().Skip(1).ToDictionary(Native);
 
     public static void Feed()
     {
@@ -20,7 +17,7 @@ internal static class KeyboardFeed
 
         foreach (var (native, key) in Keys)
         {
-            if (key == Key.Enter ? !Raylib.IsKeyDown(KeyboardKey.Enter) && !Raylib.IsKeyDown(KeyboardKey.KpEnter) : !Raylib.IsKeyDown(native))
+            if (!Raylib.IsKeyDown(native) && !(key == Key.Enter && Raylib.IsKeyDown(KeyboardKey.KpEnter)))
             {
                 Keyboard.Lift(key);
             }
@@ -39,8 +36,9 @@ internal static class KeyboardFeed
 
     private static void Push(KeyboardKey native)
     {
-        var key = Keys.GetValueOrDefault(native);
-        var pastes = key == Key.V && (Keyboard.Pushed(Key.LeftControl) || Keyboard.Pushed(Key.RightControl) || Raylib.IsKeyDown(KeyboardKey.LeftSuper));
+        var key = native == KeyboardKey.KpEnter ? Key.Enter : Keys.GetValueOrDefault(native);
+        var pastes = key == Key.V
+            && (Keyboard.Pushed(Key.LeftControl) || Keyboard.Pushed(Key.RightControl) || Raylib.IsKeyDown(KeyboardKey.LeftSuper));
         Keyboard.Type(pastes ? Raylib.GetClipboardText_() : key == Key.Backspace ? "\b" : "");
         if (key != Key.None)
         {

@@ -29,7 +29,9 @@ public sealed class Canvas : Component
     /// <summary>The outermost canvas above an object, or on it.</summary>
     public static Canvas? RootOf(SceneObject item) => (item.Parent is { } parent ? RootOf(parent) : null) ?? item.Get<Canvas>();
 
-    /// <summary>Lays out every showing canvas and returns them from back to front. Nothing is laid out until someone looks.</summary>
+    /// <summary>
+    /// Lays out every showing canvas and returns them from back to front. Nothing is laid out until someone looks.
+    /// </summary>
     internal static List<Canvas> ReflowAll()
     {
         roots.Clear();

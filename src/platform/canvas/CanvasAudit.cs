@@ -1,6 +1,8 @@
 namespace Scuffle.Platform.Interface;
 
-/// <summary>Looks over the texts showing now for those that are cut off, overlap, lack a glyph or are still a phrase key.</summary>
+/// <summary>
+/// Looks over the texts showing now for those that are cut off, overlap, lack a glyph or are still a phrase key.
+/// </summary>
 public sealed class CanvasAudit
 {
     private readonly List<string> problems = [];
@@ -28,7 +30,8 @@ public sealed class CanvasAudit
         var rect = Rect.Of(item);
         if (HitTest.Has<Modal>(item) || Covers(item.Get<Image>()))
         {
-            uncovered.RemoveAll(under => HitTest.Has<Modal>(item) || !rect.PlacedBounds.Intersect(view).Intersect(under.Ink).IsEmpty);
+            uncovered.RemoveAll(
+                under => HitTest.Has<Modal>(item) || !rect.PlacedBounds.Intersect(view).Intersect(under.Ink).IsEmpty);
         }
 
         if (item.Get<Label>() is { Enabled: true, Alpha: > 0, Text.Length: > 0 } label)

@@ -1,6 +1,8 @@
 namespace Scuffle.Platform.Interface;
 
-/// <summary>Something a canvas draws. Its colour can follow the state of the nearest <see cref="Control"/> on or above it.</summary>
+/// <summary>
+/// Something a canvas draws. Its colour can follow the state of the nearest <see cref="Control"/> on or above it.
+/// </summary>
 public abstract class Element : Widget
 {
     public Colour colour = Colour.White;

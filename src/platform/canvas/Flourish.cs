@@ -1,6 +1,8 @@
 namespace Scuffle.Platform.Interface;
 
-/// <summary>A movement that is only drawn: it runs on real time, costs nothing unseen and leaves the object's place alone.</summary>
+/// <summary>
+/// A movement that is only drawn: it runs on real time, costs nothing unseen and leaves the object's place alone.
+/// </summary>
 public abstract class Flourish : Component
 {
     private float startedAt;

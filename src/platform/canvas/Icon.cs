@@ -19,7 +19,8 @@ public sealed class Icon : PaintedPicture, IContentValue<Icon>
 
     public override int Height => PaintedSide;
 
-    public static Icon Read(Node node) => new() { Layers = node is ListNode list ? [.. list.Select(ReadLayer)] : [ReadLayer(node)] };
+    public static Icon Read(Node node) =>
+        new() { Layers = node is ListNode list ? [.. list.Select(ReadLayer)] : [ReadLayer(node)] };
 
     public override byte[] Paint()
     {

@@ -75,7 +75,8 @@ public sealed class Image : Element
 
         var hollow = border > 0 && borderColour is null && picture is null;
         var edge = hollow ? shown : borderColour?.ToVector() ?? shown;
-        panel = panel with { Border = hollow || borderColour is not null ? border : 0, Edge = edge, Picture = picture, Fit = fit, Pattern = pattern };
+        var line = hollow || borderColour is not null ? border : 0;
+        panel = panel with { Border = line, Edge = edge, Picture = picture, Fit = fit, Pattern = pattern };
         painter.Panel(panel, hollow ? new Shade(Vector4.Zero) : ShadeOver(size, shown));
     }
 

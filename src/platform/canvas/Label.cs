@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Scuffle.Platform.Interface;
 
-/// <summary>A text in a rectangle: a phrase in the current language, or what the code wrote. It shrinks if it does not fit.</summary>
+/// <summary>
+/// A text in a rectangle: a phrase in the current language, or what the code wrote. It shrinks if it does not fit.
+/// </summary>
 public sealed class Label : Element, IContentSize
 {
     private const float SmallestShare = 0.6f;
@@ -34,7 +36,9 @@ public sealed class Label : Element, IContentSize
         set => (phrase, literal, number) = (value, null, null);
     }
 
-    /// <summary>How many letters are drawn; the rest keep their places, so that words do not jump while a line is typed.</summary>
+    /// <summary>
+    /// How many letters are drawn; the rest keep their places, so that words do not jump while a line is typed.
+    /// </summary>
     public int Revealed { get; set; } = int.MaxValue;
 
     /// <summary>Whether the text sticks out of its rectangle even at its smallest.</summary>
@@ -69,7 +73,8 @@ public sealed class Label : Element, IContentSize
         if (Text.Length > 0)
         {
             var ink = InkIn(box);
-            var block = new TextBlock(Cache.Shown, style, new Vector2(ink.Min.X, ink.Max.Y), Fitted(box), align.Share().X, Revealed);
+            var block =
+                new TextBlock(Cache.Shown, style, new Vector2(ink.Min.X, ink.Max.Y), Fitted(box), align.Share().X, Revealed);
             painter.Text(block, ColourFor(painter.Mood));
         }
     }

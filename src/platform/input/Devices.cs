@@ -20,6 +20,7 @@ public static class Devices
         Keyboard.Latch();
         Joypad.Latch();
         Pointers.Latch();
-        JoypadInUse = Joypad.AnyPressed || Joypad.Stick != Vector2.Zero || (JoypadInUse && !Keyboard.AnyPressed && Pointers.DownCount == 0);
+        JoypadInUse = Joypad.AnyPressed || Joypad.Stick != Vector2.Zero
+            || (JoypadInUse && !Keyboard.AnyPressed && Pointers.DownCount == 0);
     }
 }

@@ -2,7 +2,9 @@ namespace Scuffle.Platform.Input;
 
 public enum PointerAction { Move, Down, Up, Cancel, Scroll }
 
-/// <summary>One thing a pointer did. <paramref name="Notches"/> is the turn of the wheel, positive away from the player.</summary>
+/// <summary>
+/// One thing a pointer did. <paramref name="Notches"/> is the turn of the wheel, positive away from the player.
+/// </summary>
 public readonly record struct PointerChange(int Id, PointerAction Action, Vector2 Position, float Notches = 0);
 
 /// <summary>Fingers, with the mouse as one of them. Positions are pixels from the lower left corner of the screen.</summary>

@@ -52,7 +52,8 @@ public class FocusTests : CanvasTest
     public void A_held_arrow_walks_down_a_list_and_scrolls_it_before_leaving_it()
     {
         var entries = string.Concat(Enumerable.Range(0, 9).Select(i => $"  /Content/Entry{i}: {{ extends: ui/button }}\n"));
-        Show($"/List:\n  extends: ui/scroll-view\n  Rect: {{ y: 150 }}\n{entries}/Below: {{ extends: ui/button, Rect: {{ y: centre -110 52 }} }}");
+        Show("/List:\n  extends: ui/scroll-view\n  Rect: { y: 150 }\n" + entries
+            + "/Below: { extends: ui/button, Rect: { y: centre -110 52 } }");
         Keyboard.Push(Key.Down);
         PlayUntil(() => Focused == "Entry8", 2);
         Keyboard.Lift(Key.Down);
@@ -68,7 +69,8 @@ public class FocusTests : CanvasTest
     {
         Show("""
             /Name: { extends: ui/input-field, InputField: { maxLength: 5 } }
-            /Tab: { extends: ui/button, with: { click: Name > SetActive(false) }, Rect: { y: top 0 50 }, Shortcut: { commands: [Next, Back] } }
+            /Tab: { extends: ui/button, with: { click: Name > SetActive(false) }, Rect: { y: top 0 50 },
+              Shortcut: { commands: [Next, Back] } }
             """);
         var field = The<InputField>();
         field.Filter = (_, _, typed) => char.IsLetter(typed) ? typed : '\0';

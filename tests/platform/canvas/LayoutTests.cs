@@ -8,7 +8,8 @@ public class LayoutTests : CanvasTest
     [InlineData("x: fill 10 30, y: 25%..50%", 1280, 720, 10, 180, 1250, 360)]
     [InlineData("x: 75% -60 100, y: 200", 1280, 720, 850, 260, 950, 460)]
     [InlineData("x: fill, y: top 0 100", 1024, 768, 0, 688, 1024, 768)]
-    public void A_rectangle_keeps_to_its_anchors_in_any_window(string rect, int width, int height, double left, double bottom, double right, double top)
+    public void A_rectangle_keeps_to_its_anchors_in_any_window(
+        string rect, int width, int height, double left, double bottom, double right, double top)
     {
         Screen.Resize(width, height);
         Show($"/Box: {{ Rect: {{ {rect} }} }}");
@@ -67,7 +68,8 @@ public class LayoutTests : CanvasTest
 
         wrapped.Set("<color=accent>ação</color> ação\nação", style, maxWidth: 1.5f * word);
         Assert.Equal((word, 2), (wrapped.Width, wrapped.Placed[^1].Line));
-        Assert.Equal([true, false], new[] { wrapped.Placed[0], wrapped.Placed[^1] }.Select(placed => placed.Letter.Colour is not null));
+        Assert.Equal(
+            [true, false], new[] { wrapped.Placed[0], wrapped.Placed[^1] }.Select(placed => placed.Letter.Colour is not null));
     }
 
     [Theory]
@@ -93,7 +95,8 @@ public class LayoutTests : CanvasTest
         Spawn("{ Canvas: { order: -1 }, Image: { colour: '0000ff', radius: 9 } }");
         Spawn("{ Canvas: { order: 9, camera: . }, Camera: {}, Image: { colour: ffffff } }");
         Spawn("{ Canvas: { order: 8, camera: . }, Camera: {}, Image: { colour: black } }");
-        Show("/Red: { Rect: { x: 99 }, Image: { colour: ff0000 } }\n/Green: { Group: { alpha: 0.5 }, Image: { colour: 00ff00 } }");
+        Show("/Red: { Rect: { x: 99 }, Image: { colour: ff0000 } }\n"
+            + "/Green: { Group: { alpha: 0.5 }, Image: { colour: 00ff00 } }");
         Item("Green").SiblingIndex = 0;
         Assert.Equal([new(1, 1, 1, 1), new(0, 0, 1, 1), new(0, 1, 0, 0.5f), new Vector4(1, 0, 0, 1)],
             new Painter().Paint().Vertices.Select(vertex => vertex.Fill).Distinct());

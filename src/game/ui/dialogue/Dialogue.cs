@@ -32,8 +32,10 @@ public sealed class Dialogue : Asset, IChecked
 
     private bool IsInRange(DialogPiece piece) =>
         piece.actorActions.TrueForAll(action => (uint)action.actorID < actorCount && (uint)action.spriteID < sprites.Count)
-        && piece.extraActions.TrueForAll(action => action.act == ExtraAction.ExtraAct.Disappear || (uint)action.extraID < extras.Count)
-        && piece.bgActions.TrueForAll(action => action.act == BackgroundAction.BGAct.Disappear || (uint)action.bgID < backgrounds.Count)
+        && piece.extraActions.TrueForAll(
+            action => action.act == ExtraAction.ExtraAct.Disappear || (uint)action.extraID < extras.Count)
+        && piece.bgActions.TrueForAll(
+            action => action.act == BackgroundAction.BGAct.Disappear || (uint)action.bgID < backgrounds.Count)
         && piece.audioActions.TrueForAll(action => (uint)action.audioID < audios.Count);
 }
 

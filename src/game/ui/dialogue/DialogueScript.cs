@@ -91,7 +91,8 @@ internal sealed class DialogueScript(Dialogue dialogue)
             piece.actorActions.Add(Direct(speaker, Act.MoveTo, sprite, Standing, "Talk"));
         }
 
-        piece.actorActions.AddRange(onStage.Where(other => other != speaker).Select(other => Direct(other, Act.Animate, trigger: "Listen")));
+        piece.actorActions.AddRange(
+            onStage.Where(other => other != speaker).Select(other => Direct(other, Act.Animate, trigger: "Listen")));
     }
 
     private void Dismiss(DialogPiece piece, CastMember leaving)
@@ -124,7 +125,8 @@ internal sealed class DialogueScript(Dialogue dialogue)
         {
             piece.extraActions.Add(extra is TextNode { Text: "none" }
                 ? new ExtraAction { act = ExtraAction.ExtraAct.Disappear }
-                : new ExtraAction { extraID = Numbered(dialogue.extras, extra.As<Picture>()), positionY = 70, width = 300, height = 300 });
+                : new ExtraAction { extraID = Numbered(dialogue.extras, extra.As<Picture>()), positionY = 70, width = 300,
+                    height = 300 });
         }
 
         if (entry["background"] is { } background)

@@ -1,6 +1,8 @@
 namespace Scuffle.Game.UI;
 
-/// <summary>Bars only hear of changes, so a screen of them that was off asks the fighter to publish her pools once more.</summary>
+/// <summary>
+/// Bars only hear of changes, so a screen of them that was off asks the fighter to publish her pools once more.
+/// </summary>
 public sealed class ReadoutRefresh : Component
 {
     private bool stale;

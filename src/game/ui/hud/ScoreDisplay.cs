@@ -48,7 +48,8 @@ public sealed class ScoreDisplay : Component
     {
         updating = true;
         var gain = currentScore - from;
-        var seconds = Maths.Lerp(updateDelay.X, updateDelay.Y, Maths.InverseLerp(updateScoreDifference.X, updateScoreDifference.Y, gain));
+        var seconds =
+            Maths.Lerp(updateDelay.X, updateDelay.Y, Maths.InverseLerp(updateScoreDifference.X, updateScoreDifference.Y, gain));
         for (var elapsed = 0f; elapsed < seconds; elapsed += Clock.RealDelta)
         {
             Write((int)(from + gain * elapsed / seconds));

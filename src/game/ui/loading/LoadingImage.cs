@@ -1,6 +1,8 @@
 namespace Scuffle.Game.UI;
 
-/// <summary>Chooses the loading scene's picture and caption before a change of scene, and puts them up once it has loaded.</summary>
+/// <summary>
+/// Chooses the loading scene's picture and caption before a change of scene, and puts them up once it has loaded.
+/// </summary>
 public sealed class LoadingImage : Component
 {
     public static StageSet? stageSet;
@@ -25,8 +27,8 @@ public sealed class LoadingImage : Component
 
     public static string PictureIdOf(string scene) => scene switch
     {
-        ['S', 't', 'a', 'g', 'e', >= '1' and <= '9' and var stage, '-', >= '1' and var part] when part - '0' <= ScenesOfStage[stage - '1'] =>
-            $"Cena {stage}",
+        ['S', 't', 'a', 'g', 'e', >= '1' and <= '9' and var stage, '-', >= '1' and var part]
+            when part - '0' <= ScenesOfStage[stage - '1'] => $"Cena {stage}",
         "KestrelBarScene" => "Cena 1",
         "Stage2-PreDialog" => "Cena 2",
         "Combat Tutorial" => "Ring",

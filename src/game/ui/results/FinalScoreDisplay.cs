@@ -1,6 +1,8 @@
 namespace Scuffle.Game.UI;
 
-/// <summary>Closes a won stage: scores it, pays and records it at once, and then plays the tally, the rank and the rewards.</summary>
+/// <summary>
+/// Closes a won stage: scores it, pays and records it at once, and then plays the tally, the rank and the rewards.
+/// </summary>
 public sealed class FinalScoreDisplay : ResultsScreen
 {
     private const string LastStage = "StoryStage8";
@@ -116,7 +118,8 @@ public sealed class FinalScoreDisplay : ResultsScreen
         cineButton.SetActive(id == LastStage && !PlayerProfile.player.CheckIfMissionAlreadyCompleted(id, ""));
         if (MissionData.IsStory(id) || MissionData.IsMission(id))
         {
-            PlayerProfile.player.RegisterMissionComplete(finalScore, finalRank.ToString(), id, MissionData.IsStory(id) ? "" : PlayerProfile.currentMission);
+            var serverId = MissionData.IsStory(id) ? "" : PlayerProfile.currentMission;
+            PlayerProfile.player.RegisterMissionComplete(finalScore, finalRank.ToString(), id, serverId);
         }
     }
 

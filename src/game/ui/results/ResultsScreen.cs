@@ -1,6 +1,8 @@
 namespace Scuffle.Game.UI;
 
-/// <summary>What both results screens share: one sequence at a time, which ends by revealing the rewards group by group.</summary>
+/// <summary>
+/// What both results screens share: one sequence at a time, which ends by revealing the rewards group by group.
+/// </summary>
 public abstract class ResultsScreen : Component
 {
     public Canvas rewardCanvas = null!;

@@ -126,7 +126,9 @@ public sealed class UIManager : Component
         canvas?.Owner.SetActive(scene != LoadingScene);
     }
 
-    /// <summary>A pause that slipped in while the stage was being left would hold the loading scene with no menu to end it.</summary>
+    /// <summary>
+    /// A pause that slipped in while the stage was being left would hold the loading scene with no menu to end it.
+    /// </summary>
     private void DismissWhatStopsTime()
     {
         Get<TutorialControl>()?.CloseCurrentTutorial();

@@ -20,7 +20,9 @@ public sealed class UISceneControl : Component
 
     public void ToEndCinematic() => LeaveFor("Stage8-Ending");
 
-    /// <summary>Removes the fighter, who would otherwise outlive the stage, and changes scene by way of the loading scene.</summary>
+    /// <summary>
+    /// Removes the fighter, who would otherwise outlive the stage, and changes scene by way of the loading scene.
+    /// </summary>
     internal static void LeaveFor(string scene)
     {
         World.FindComponent<PlayerSpawnPoint>()?.DestroyPlayer();

@@ -1,6 +1,8 @@
 namespace Scuffle.Game.UI;
 
-/// <summary>An on-screen combat button: it sends one action when pressed, one when released, and one more for a quick tap.</summary>
+/// <summary>
+/// An on-screen combat button: it sends one action when pressed, one when released, and one more for a quick tap.
+/// </summary>
 public sealed class UIButton : Component, IPointerDown, IPointerUp
 {
     private const float TapSeconds = 0.2f;

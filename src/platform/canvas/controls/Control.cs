@@ -61,7 +61,8 @@ public abstract class Control : Widget, IPointerDown, IPointerUp, IPointerClick
     {
         var step = (Clock.RealNow - eased.At) / EaseSeconds;
         var lit = PointerRouter.Hovered == this || (Focus.Shown && Focus.Current == this);
-        eased = (Maths.MoveTowards(eased.Hover, lit ? 1 : 0, step), held || LooksHeld ? 1 : Math.Max(eased.Press - step, 0), Clock.RealNow);
+        var press = held || LooksHeld ? 1 : Math.Max(eased.Press - step, 0);
+        eased = (Maths.MoveTowards(eased.Hover, lit ? 1 : 0, step), press, Clock.RealNow);
         return interactable ? new Mood(eased.Hover, eased.Press, IsChosen, false) : new Mood(0, 0, IsChosen, true);
     }
 

@@ -1,6 +1,8 @@
 namespace Scuffle.Platform.Interface;
 
-/// <summary>Shows one of its children at a time, each as big as itself, and slides between them. It wants a <see cref="Mask"/>.</summary>
+/// <summary>
+/// Shows one of its children at a time, each as big as itself, and slides between them. It wants a <see cref="Mask"/>.
+/// </summary>
 public sealed class PagedView : Layout, IPointerDrag, IPointerUp, IPointerScroll
 {
     private const float GlideSeconds = 0.09f;

@@ -1,6 +1,8 @@
 namespace Scuffle.Platform.Interface;
 
-/// <summary>A window onto content that is longer than it, moved by dragging, the wheel or the focus. It wants a <see cref="Mask"/>.</summary>
+/// <summary>
+/// A window onto content that is longer than it, moved by dragging, the wheel or the focus. It wants a <see cref="Mask"/>.
+/// </summary>
 public sealed class ScrollView : Widget, IPointerDown, IPointerUp, IPointerDrag, IPointerScroll
 {
     private const float UnitsPerNotch = 80;
@@ -63,9 +65,11 @@ public sealed class ScrollView : Widget, IPointerDown, IPointerUp, IPointerDrag,
             var length = range + Rect.Size[Axis];
             var (from, to) = (Scrolled / length, 1 - (range - Scrolled) / length);
             thumb.Owner.SetActive(range > 0);
-            (thumb.x, thumb.y) = sideways ? (Extent.Between(from, to, 0, 0), thumb.y) : (thumb.x, Extent.Between(1 - to, 1 - from, 0, 0));
+            (thumb.x, thumb.y) = sideways
+                ? (Extent.Between(from, to, 0, 0), thumb.y) : (thumb.x, Extent.Between(1 - to, 1 - from, 0, 0));
         }
     }
 
-    private void Place(float scrolled) => content.Offset = sideways ? content.Offset with { X = -scrolled } : content.Offset with { Y = scrolled };
+    private void Place(float scrolled) =>
+        content.Offset = sideways ? content.Offset with { X = -scrolled } : content.Offset with { Y = scrolled };
 }

@@ -6,7 +6,9 @@ namespace Scuffle.Platform.Interface;
 /// </summary>
 public readonly record struct DistanceField(Vector2 Origin, float CellsPerUnit, int Width, int Height, float Reach)
 {
-    /// <summary>Signed distances in cells, row by row from the lowest y: negative inside, and at most <see cref="Reach"/>.</summary>
+    /// <summary>
+    /// Signed distances in cells, row by row from the lowest y: negative inside, and at most <see cref="Reach"/>.
+    /// </summary>
     public float[] Measure(Outline outline)
     {
         var pen = outline.PenWidth / 2 * CellsPerUnit;

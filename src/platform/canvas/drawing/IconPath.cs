@@ -20,7 +20,8 @@ internal sealed partial class IconPath(Outline outline)
         var reader = new IconPath(outline);
         foreach (Match command in Commands().Matches(path))
         {
-            var numbers = Numbers().Matches(command.Value).Select(number => float.Parse(number.Value, CultureInfo.InvariantCulture));
+            var numbers =
+                Numbers().Matches(command.Value).Select(number => float.Parse(number.Value, CultureInfo.InvariantCulture));
             reader.Follow(command.Value[0], [.. numbers]);
         }
 
@@ -70,7 +71,8 @@ internal sealed partial class IconPath(Outline outline)
                 Continue(command, rest);
                 break;
             case ('C', [var ax, var ay, var bx, var by, var x, var y, .. var rest]):
-                outline.CurveTo(ToUnit(from + new Vector2(ax, ay)), ToUnit(from + new Vector2(bx, by)), ToUnit(pen = from + new Vector2(x, y)));
+                outline.CurveTo(ToUnit(from + new Vector2(ax, ay)), ToUnit(from + new Vector2(bx, by)),
+                    ToUnit(pen = from + new Vector2(x, y)));
                 Continue(command, rest);
                 break;
             case ('Z', []):

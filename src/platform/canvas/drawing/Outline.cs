@@ -1,6 +1,8 @@
 namespace Scuffle.Platform.Interface;
 
-/// <summary>A flat shape as lines of points, with its curves already cut into straight pieces: a glyph, or a layer of an icon.</summary>
+/// <summary>
+/// A flat shape as lines of points, with its curves already cut into straight pieces: a glyph, or a layer of an icon.
+/// </summary>
 [Shared]
 public sealed class Outline
 {

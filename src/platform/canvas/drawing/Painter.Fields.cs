@@ -40,12 +40,14 @@ public sealed partial class Painter
             var own = letter.Colour is { } marked ? marked.ToVector() with { W = marked.A * colour.W } : colour;
             if (letter.Icon is { } icon)
             {
-                Icon(icon, IconCentre(pen, block.Em), block.Em, new Shade(icon.HasColours ? Vector4.One with { W = own.W } : own));
+                Icon(
+                    icon, IconCentre(pen, block.Em), block.Em, new Shade(icon.HasColours ? Vector4.One with { W = own.W } : own));
             }
             else
             {
                 var capital = new Vector2(0, Font.CapHeight * block.Em);
-                Field(glyph.Outline, pen, block.Em, new Shade(own, own * block.Style.fade.ToVector(), pen + capital, -capital), 0);
+                Field(
+                    glyph.Outline, pen, block.Em, new Shade(own, own * block.Style.fade.ToVector(), pen + capital, -capital), 0);
             }
         }
     }
@@ -53,7 +55,8 @@ public sealed partial class Painter
     private static Vector2 PenOf(in TextBlock block, int index) =>
         block.Corner + block.Layout.PenOf(block.Layout.Placed[index], block.Alignment) * block.Em;
 
-    private static Vector2 IconCentre(Vector2 pen, float em) => pen + new Vector2(TextLayout.IconAdvance / 2, InlineIconRise) * em;
+    private static Vector2 IconCentre(Vector2 pen, float em) =>
+        pen + new Vector2(TextLayout.IconAdvance / 2, InlineIconRise) * em;
 
     private void TextSilhouette(in TextBlock block, Vector2 shift, Vector4 ink)
     {
@@ -81,6 +84,8 @@ public sealed partial class Painter
         }
 
         var pixels = unit * PixelsPerUnit;
+        var reach = FieldAtlas.Reach * pixels;
+        var swollen = Math.Min(swell * pixels, Math.Max(reach - 0.8f, 0));
         var tile = mesh.Atlas.Tile(outline, pixels);
         Span<CanvasVertex> fan = stackalloc CanvasVertex[Corners.Length];
         for (var i = 0; i < fan.Length; i++)
@@ -88,8 +93,8 @@ public sealed partial class Painter
             var share = Corners[i] / 2 + new Vector2(0.5f);
             var point = origin + Vector2.Lerp(tile.Min, tile.Max, share) * unit;
             fan[i] = new CanvasVertex(
-                Vector2.Transform(point, toScreen), Vector2.Lerp(tile.UvMin, tile.UvMax, share), Faded(shade.At(point)), Vector4.Zero,
-                Vector2.Zero, Vector2.Zero, Math.Min(swell * pixels, Math.Max(FieldAtlas.Reach * pixels - 0.8f, 0)), 0, 1, 2 * FieldAtlas.Reach * pixels);
+                Vector2.Transform(point, toScreen), Vector2.Lerp(tile.UvMin, tile.UvMax, share), Faded(shade.At(point)),
+                Vector4.Zero, Vector2.Zero, Vector2.Zero, swollen, 0, 1, 2 * reach);
         }
 
         mesh.AddFan(fan, null, Pattern.None, clip);

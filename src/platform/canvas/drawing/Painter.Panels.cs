@@ -40,7 +40,8 @@ public sealed partial class Painter
             var uv = panel.Pattern == Pattern.None ? slanted / pictureSize * new Vector2(1, -1) + new Vector2(0.5f) : slanted;
             fan[i] = new CanvasVertex(
                 Vector2.Transform(slanted, toScreen), uv, Faded(shade.At(upright)), Faded(panel.Edge), local * scale,
-                half * scale + new Vector2(sharp ? 1 : 0), radius * scale, panel.Border * scale, Math.Max(panel.Blur * scale, 1), 0);
+                half * scale + new Vector2(sharp ? 1 : 0), radius * scale, panel.Border * scale,
+                Math.Max(panel.Blur * scale, 1), 0);
         }
 
         mesh.AddFan(fan, panel.Picture, panel.Pattern, clip);

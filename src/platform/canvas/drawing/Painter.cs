@@ -1,6 +1,8 @@
 namespace Scuffle.Platform.Interface;
 
-/// <summary>Walks the showing canvases and turns them into a <see cref="CanvasMesh"/>. Painting changes nothing the game can see.</summary>
+/// <summary>
+/// Walks the showing canvases and turns them into a <see cref="CanvasMesh"/>. Painting changes nothing the game can see.
+/// </summary>
 public sealed partial class Painter
 {
     /// <summary>In units, so that a wide control does not lurch under the mouse.</summary>
@@ -84,7 +86,8 @@ public sealed partial class Painter
     {
         var components = item.Components;
         var unmasked = clip;
-        var inView = clip is not { } outer || !outer.Bounds.Intersect(new Area(Vector2.Zero, rect.PlacedSize).Grown(40).Through(toScreen)).IsEmpty;
+        var inView = clip is not { } outer
+            || !outer.Bounds.Intersect(new Area(Vector2.Zero, rect.PlacedSize).Grown(40).Through(toScreen)).IsEmpty;
         for (var i = 0; i < components.Count && inView; i++)
         {
             if (components[i] is Element { Enabled: true } element)
@@ -121,14 +124,16 @@ public sealed partial class Painter
         Matrix3x2.Invert(shape, out var fromScreen);
         var half = size / 2 * PixelsPerUnit;
         clip = new CanvasClip(
-            fromScreen * Matrix3x2.CreateScale(PixelsPerUnit), half, Math.Min(mask.radius * PixelsPerUnit, Math.Min(half.X, half.Y)),
+            fromScreen * Matrix3x2.CreateScale(PixelsPerUnit), half,
+            Math.Min(mask.radius * PixelsPerUnit, Math.Min(half.X, half.Y)),
             clip is { } outer ? outer.Bounds.Intersect(bounds) : bounds);
     }
 
     private void PaintFocusRing(Image? shape, Vector2 size)
     {
         var margin = 4.5f + MathF.Sin(Clock.RealNow * 6);
-        var ring = new Panel(new Area(Vector2.Zero, size).Grown(margin), shape?.slant ?? 0, shape?.radius > 0 ? shape.radius + margin : 0);
+        var ring = new Panel(
+            new Area(Vector2.Zero, size).Grown(margin), shape?.slant ?? 0, shape?.radius > 0 ? shape.radius + margin : 0);
         Panel(ring with { Border = 2.5f, Edge = Vector4.One }, new Shade(Vector4.Zero));
     }
 

@@ -108,7 +108,8 @@ public static class Focus
         control?.onFocus.Raise();
     }
 
-    private static bool CanTake(Control control, HitTest test) => control is { focusable: true, CanBeUsed: true } && test.Reaches(control.Owner);
+    private static bool CanTake(Control control, HitTest test) =>
+        control is { focusable: true, CanBeUsed: true } && test.Reaches(control.Owner);
 
     private static void Repair()
     {
@@ -140,7 +141,8 @@ public static class Focus
         test.Collect(targets);
         foreach (var target in targets)
         {
-            if (target.Get<Control>() is { } control && (best is null || (control.first && !best.first)) && CanTake(control, test))
+            if (target.Get<Control>() is { } control && (best is null || (control.first && !best.first))
+                && CanTake(control, test))
             {
                 best = control;
             }

@@ -7,7 +7,9 @@ internal readonly struct HitTest(List<Canvas> canvases)
 
     public static HitTest Now => new(Canvas.ReflowAll());
 
-    /// <summary>The nearest object on or above this one with an enabled handler of the kind; a modal keeps events to itself.</summary>
+    /// <summary>
+    /// The nearest object on or above this one with an enabled handler of the kind; a modal keeps events to itself.
+    /// </summary>
     public static SceneObject? Handler<T>(SceneObject? item)
     {
         for (; item is not null; item = item.Parent)
@@ -127,7 +129,8 @@ internal readonly struct HitTest(List<Canvas> canvases)
 
     private bool ScrollsTo(SceneObject item)
     {
-        if (item.Parent?.GetInParents<ScrollView>() is not { } view || view.Rect.PlacedBounds.Contains(Rect.Of(item).PlacedBounds))
+        if (item.Parent?.GetInParents<ScrollView>() is not { } view
+            || view.Rect.PlacedBounds.Contains(Rect.Of(item).PlacedBounds))
         {
             return false;
         }

@@ -1,6 +1,8 @@
 namespace Scuffle.Platform.Interface;
 
-/// <summary>Works the interface by keyboard and joypad: shortcuts, going back, pressing the focused control and moving the focus.</summary>
+/// <summary>
+/// Works the interface by keyboard and joypad: shortcuts, going back, pressing the focused control and moving the focus.
+/// </summary>
 internal static class KeyRouter
 {
     private const float RepeatDelay = 0.4f;

@@ -1,6 +1,8 @@
 namespace Scuffle.Platform.Interface;
 
-/// <summary>A pointer's doing, in pixels from the lower left of the screen. A key standing in for one has the id <see cref="Keys"/>.</summary>
+/// <summary>
+/// A pointer's doing, in pixels from the lower left of the screen. A key standing in for one has the id <see cref="Keys"/>.
+/// </summary>
 public readonly record struct PointerEvent(int Id, Vector2 Position, Vector2 PressPosition, Vector2 Delta = default)
 {
     public const int Keys = -2;

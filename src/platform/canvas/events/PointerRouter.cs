@@ -1,6 +1,8 @@
 namespace Scuffle.Platform.Interface;
 
-/// <summary>Turns what the pointers did into presses, drags and clicks. Each pointer stays with the object it went down on.</summary>
+/// <summary>
+/// Turns what the pointers did into presses, drags and clicks. Each pointer stays with the object it went down on.
+/// </summary>
 internal static class PointerRouter
 {
     /// <summary>In canvas units: beyond this, a press on a list's entry becomes a drag of the list.</summary>

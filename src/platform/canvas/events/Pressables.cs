@@ -21,11 +21,14 @@ public static class Pressables
 
     /// <summary>The top-most pressable whose path ends in the given names, such as "Resume" or "Pause/Resume".</summary>
     public static Pressable? Find(string name) =>
-        Now().Where(pressable => $"/{pressable.Target.Path}".EndsWith($"/{name}", StringComparison.Ordinal)).Cast<Pressable?>().LastOrDefault();
+        Now().Where(pressable =>
+            $"/{pressable.Target.Path}".EndsWith($"/{name}", StringComparison.Ordinal)).Cast<Pressable?>().LastOrDefault();
 
     public static bool Click(string name) => Find(name) is { } pressable && Click(pressable);
 
-    /// <summary>Feeds a click for the next frame. For something out of view it turns the wheel instead and returns false.</summary>
+    /// <summary>
+    /// Feeds a click for the next frame. For something out of view it turns the wheel instead and returns false.
+    /// </summary>
     public static bool Click(Pressable pressable)
     {
         if (pressable.Point is { } point)

@@ -22,7 +22,9 @@ public enum MenuCommand
     Next,
 }
 
-/// <summary>Lets a command press its object like a finger, whenever a finger could. Of several, the one drawn on top wins.</summary>
+/// <summary>
+/// Lets a command press its object like a finger, whenever a finger could. Of several, the one drawn on top wins.
+/// </summary>
 public sealed class Shortcut : Widget
 {
     public MenuCommand[] commands = [MenuCommand.Back];

@@ -11,7 +11,8 @@ public readonly record struct Area(Vector2 Centre, Vector2 Size)
 
     public static Area Between(Vector2 min, Vector2 max) => new((min + max) / 2, max - min);
 
-    public bool Contains(Vector2 point) => Math.Abs(point.X - Centre.X) <= Size.X / 2 && Math.Abs(point.Y - Centre.Y) <= Size.Y / 2;
+    public bool Contains(Vector2 point) =>
+        Math.Abs(point.X - Centre.X) <= Size.X / 2 && Math.Abs(point.Y - Centre.Y) <= Size.Y / 2;
 
     public bool Contains(Area other) => Contains(other.Min) && Contains(other.Max);
 
@@ -22,5 +23,6 @@ public readonly record struct Area(Vector2 Centre, Vector2 Size)
     /// <summary>The smallest upright rectangle around this one once it is transformed.</summary>
     public Area Through(Matrix3x2 transform) => new(
         Vector2.Transform(Centre, transform),
-        Vector2.Abs(new Vector2(transform.M11, transform.M12)) * Size.X + Vector2.Abs(new Vector2(transform.M21, transform.M22)) * Size.Y);
+        Vector2.Abs(new Vector2(transform.M11, transform.M12)) * Size.X
+            + Vector2.Abs(new Vector2(transform.M21, transform.M22)) * Size.Y);
 }

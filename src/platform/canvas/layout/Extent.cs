@@ -22,7 +22,9 @@ public readonly record struct Extent(float From, float To, float Pivot, float Of
     public static Extent Between(float from, float to, float lowMargin, float highMargin) =>
         new Extent(from, to, 0.5f, 0, 0).WithOffsets(lowMargin, -highMargin);
 
-    /// <summary>Reads "left 24 300", "top 8 auto", "centre -40 200", "75% 0 90", "fill 8 16", "0%..40% 8", "48" or "auto".</summary>
+    /// <summary>
+    /// Reads "left 24 300", "top 8 auto", "centre -40 200", "75% 0 90", "fill 8 16", "0%..40% 8", "48" or "auto".
+    /// </summary>
     public static Extent Read(Node node)
     {
         var words = node.Text.Split(' ', StringSplitOptions.RemoveEmptyEntries);
@@ -47,11 +49,13 @@ public readonly record struct Extent(float From, float To, float Pivot, float Of
             _ => throw Unreadable(node),
         };
         var auto = words[^1] == "auto";
-        return new Extent(anchor, anchor, pivot, words.Length == 3 ? Number(words[1]) * inwards : 0, auto ? 0 : Number(words[^1]), auto);
+        return new Extent(
+            anchor, anchor, pivot, words.Length == 3 ? Number(words[1]) * inwards : 0, auto ? 0 : Number(words[^1]), auto);
 
         float Share(string word) => word.EndsWith('%') ? Number(word[..^1]) / 100 : throw Unreadable(node);
 
-        float Number(string word) => float.TryParse(word, CultureInfo.InvariantCulture, out var value) ? value : throw Unreadable(node);
+        float Number(string word) =>
+            float.TryParse(word, CultureInfo.InvariantCulture, out var value) ? value : throw Unreadable(node);
     }
 
     public Extent WithOffsets(float low, float high) => this with { Size = high - low, Offset = low + (high - low) * Pivot };
@@ -59,8 +63,9 @@ public readonly record struct Extent(float From, float To, float Pivot, float Of
     internal float LengthIn(float parent) => (To - From) * parent + Size;
 
     /// <summary>The centre of a rectangle of this length, measured from the parent's centre.</summary>
-    internal float CentreIn(float parent, float length) => (From + (To - From) * Pivot - 0.5f) * parent + Offset + (0.5f - Pivot) * length;
+    internal float CentreIn(float parent, float length) =>
+        (From + (To - From) * Pivot - 0.5f) * parent + Offset + (0.5f - Pivot) * length;
 
     private static ContentException Unreadable(Node node) =>
-        node.Problem($"'{node.Text}' is no extent; write for example 'left 24 300', 'top 8 auto', '75% 0 90', 'fill 8 16' or '48'");
+        node.Problem($"'{node.Text}' is no extent; write for example 'left 24 300', '75% 0 90', 'fill 8 16' or '48'");
 }

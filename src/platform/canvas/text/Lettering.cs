@@ -1,6 +1,8 @@
 namespace Scuffle.Platform.Interface;
 
-/// <summary>A phrase as a picture, for captions that are handed round as one. Only a canvas can show it, as large as fits.</summary>
+/// <summary>
+/// A phrase as a picture, for captions that are handed round as one. Only a canvas can show it, as large as fits.
+/// </summary>
 public sealed class Lettering : Picture
 {
     [Names<Phrase>]

@@ -3,7 +3,9 @@ namespace Scuffle.Platform.Interface;
 /// <summary>A character, or an icon standing in for one, with the marks that apply to it.</summary>
 public readonly record struct Letter(char Character, Typeface Typeface, Colour? Colour, Icon? Icon);
 
-/// <summary>Reads the marks a text may carry: color=, b, i and icon=, each in angle brackets. Any other bracket is plain text.</summary>
+/// <summary>
+/// Reads the marks a text may carry: color=, b, i and icon=, each in angle brackets. Any other bracket is plain text.
+/// </summary>
 public static class RichText
 {
     public static void Read(string text, TextStyle style, List<Letter> letters)

@@ -57,7 +57,9 @@ public sealed class TextLayout
         while (start < letters.Count);
     }
 
-    /// <summary>Places the words that fit and returns where the next line starts. A word too long for any line sticks out.</summary>
+    /// <summary>
+    /// Places the words that fit and returns where the next line starts. A word too long for any line sticks out.
+    /// </summary>
     private int PlaceLine(int start)
     {
         var (pen, width) = (0f, 0f);
