@@ -44,6 +44,9 @@ public static class Localisation
     public static string Format(string key, params ReadOnlySpan<object?> values) =>
         string.Format(CultureInfo.InvariantCulture, Translate(key), values);
 
+    /// <summary>A whole number with its thousands grouped as the language groups them.</summary>
+    public static string Number(long value) => value.ToString("N0", CultureInfo.InvariantCulture).Replace(',', IsPortuguese ? '.' : ',');
+
     private static void Use(string chosen)
     {
         if (chosen != language)

@@ -32,6 +32,9 @@ public sealed partial class Chip : IJsonOnDeserialized
         price = GetChipValue(rarity);
     }
 
+    [JsonIgnore]
+    public Item.Rarity Rarity => ConvertStringToItemRarity(rarity);
+
     public static string ConvertItemRarityToString(Item.Rarity rarity) => rarity switch
     {
         Item.Rarity.Uncommon => "uncommon",

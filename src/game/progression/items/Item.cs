@@ -47,4 +47,6 @@ public sealed class Item : Asset
 
     /// <summary>Worn when its slot is empty; never sold or won.</summary>
     public bool isDefault;
+
+    public string LocalName => Localisation.IsPortuguese ? itemName : itemName_en;
 }

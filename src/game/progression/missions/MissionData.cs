@@ -12,6 +12,13 @@ public class MissionData
     public string description_pt = "";
     public string scene = "";
 
+    public string LocalName => Localisation.IsPortuguese ? name_pt : name;
+
+    public string LocalDescription => Localisation.IsPortuguese ? description_pt : description;
+
+    /// <summary>The picture that stands for it in the menus.</summary>
+    public Picture? Card => Content.Find<Picture>($"cards/{id}");
+
     public static bool IsStory(string id) => id.StartsWith("Story", StringComparison.Ordinal);
 
     /// <summary>True for the level id of a mission scene, not for the id of a daily mission.</summary>

@@ -43,7 +43,7 @@ public sealed partial class MissionManager
         {
             var button = Place(stageButton, missionsContainer, District.GetDistrictById($"{mission.stage}", districts),
                 MissionType.Mission);
-            Caption(button, MissionDescription.GetMissionDifficultyText(mission.difficulty), mission.stage + 1);
+            Caption(button, MissionDescription.DifficultyPhrase(mission.difficulty), mission.stage + 1);
             (button.mission, button.missionData) = (mission, StageMission(mission.stage));
             if ((button.picture ?? button.Get<Image>()) is { } picture)
             {
@@ -144,6 +144,7 @@ public sealed partial class MissionManager
         var button = template.Copy(container);
         button.originalSize = template.Owner.LocalScale;
         button.missionType = type;
+        button.Owner.Name = district?.Owner.Name ?? button.Owner.Name;
 
         // Districts and containers share one rectangle, the map, so a district's anchors put the button on the same spot.
         if (district?.Get<Rect>() is { } spot)

@@ -53,7 +53,7 @@ public sealed partial class PlayerProfile : Component
     public static void SetCurrentMission(string missionID)
     {
         currentMission = missionID;
-        // JOIN(StoreManager): StoreManager.LastMissionPlayed = missionID;
+        StoreManager.LastMissionPlayed = missionID;
     }
 
     public static void ResetCurrentMission() => currentMission = "";

@@ -19,6 +19,9 @@ public sealed class MapCursor : Component
         (showing.FindLast(pin => pin.storyMissionData is not null) ?? showing.FirstOrDefault())?.OnClick();
     }
 
+    /// <summary>Spares whoever chose a pin by key the walk across the map.</summary>
+    public void FocusOnPlay() => missions.description.playButton.Select();
+
     protected override void OnEnable() => marked = null;
 
     protected override void OnLateFrame()
@@ -40,7 +43,10 @@ public sealed class MapCursor : Component
         (marker.x, marker.y) = (spot.x with { Size = marker.x.Size }, spot.y with { Size = marker.y.Size });
         card.picture = stage.Card;
         var log = PlayerProfile.player.GetCompletedStoryMission(stage.id) ?? PlayerProfile.player.GetCompletedMission(pin.mission.id);
-        record.Owner.Parent?.SetActive(log is not null);
-        record.Text = log is null ? "" : Localisation.Format("BestResult", log.bestRank, Localisation.Number(log.bestScore));
+        record.Owner.Parent?.SetActive(log is { scores.Count: > 0 });
+        if (log is { scores.Count: > 0 })
+        {
+            record.Text = Localisation.Format("LastResult", log.ranks.LastOrDefault(), Localisation.Number(log.scores[^1]));
+        }
     }
 }

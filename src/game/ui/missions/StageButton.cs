@@ -28,17 +28,19 @@ public sealed class StageButton : Component
     public MissionData? missionData;
     public StoryMissionData? storyMissionData;
 
+    public MissionData? Data => storyMissionData ?? missionData;
+
     public void OnClick()
     {
         var panel = MissionManager.instance!.description;
         if (missionType == MissionType.Story && storyMissionData is { } story)
         {
-            panel.UpdateMission(missionType, NameOf(story), TextOf(story), story.boss, story);
+            panel.UpdateMission(missionType, story.LocalName, story.LocalDescription, story.boss, story);
         }
         else if (missionType is MissionType.Mission or MissionType.Horde or MissionType.Other && missionData is { } data)
         {
             panel.currentMissionID = missionType == MissionType.Mission ? mission.id : data.id;
-            panel.UpdateMission(missionType, NameOf(data), TextOf(data), mission.difficulty, data,
+            panel.UpdateMission(missionType, data.LocalName, data.LocalDescription, mission.difficulty, data,
                 missionType != MissionType.Other);
         }
 
@@ -46,10 +48,6 @@ public sealed class StageButton : Component
     }
 
     public void Animate(float waitTime) => Run(TweenUpDown(waitTime));
-
-    private static string NameOf(MissionData data) => Localisation.IsPortuguese ? data.name_pt : data.name;
-
-    private static string TextOf(MissionData data) => Localisation.IsPortuguese ? data.description_pt : data.description;
 
     private IEnumerable<Wait> TweenUpDown(float waitTime)
     {
