@@ -28,7 +28,7 @@ public sealed partial class Brawler
             return false;
         }
 
-        for (var distance = 0.5f; distance < 7f; distance += 0.5f)
+        for (var distance = 0.5f; distance < 9f; distance += 0.5f)
         {
             foreach (var way in EscapeWays)
             {

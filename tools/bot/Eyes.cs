@@ -8,6 +8,9 @@ public sealed class Eyes
     private const int LooksBehind = 4;
     private const float BlastRadius = 1.2f;
 
+    /// <summary>Half the side of the square that stands for a circle one metre in radius.</summary>
+    private const float SquareOfCircle = 0.8f;
+
     private readonly Glance[] looks = [.. Enumerable.Range(0, LooksBehind + 1).Select(_ => new Glance())];
     private readonly List<Component> everything = [];
     private int newest;
@@ -59,6 +62,9 @@ public sealed class Eyes
                 break;
             case TerrainDamage { Enabled: true } ground when ground.targetLayers.Contains("Player"):
                 glance.MarkedGround.Add(new Patch(Patch.Flat(ground.Position), Patch.Flat(HitBox.HalfExtents(ground.areaDamage))));
+                break;
+            case Particles { Owner.Tag: "Danger", IsPlaying: true } circle:
+                glance.MarkedGround.Add(new Patch(Patch.Flat(circle.Position), Patch.Flat(circle.Owner.WorldScale) * SquareOfCircle));
                 break;
             case AoeFiller filler:
                 glance.MarkedGround.Add(AreaOf(filler));
