@@ -72,13 +72,19 @@ public sealed class CanvasAudit
     private static bool LooksLikeKey(string text) =>
         Content.Find<Phrase>(text) is { } phrase && text != phrase.English && text != phrase.Portuguese;
 
+    /// <summary>Measured in the first one's space: the bounds of tilted lines overlap where their letters do not.</summary>
+    private static bool Touch(Label first, Label second) =>
+        Matrix3x2.Invert(first.Rect.ToScreen, out var toFirst)
+        && !second.InkIn(second.Rect.PlacedSize).Through(second.Rect.ToScreen * toFirst)
+            .Intersect(first.InkIn(first.Rect.PlacedSize)).Grown(-3).IsEmpty;
+
     private void FindOverlaps()
     {
         for (var i = 0; i < uncovered.Count; i++)
         {
             foreach (var (other, ink) in uncovered.Take(i))
             {
-                if (!uncovered[i].Ink.Intersect(ink).Grown(-3 * Canvas.PixelsPerUnit).IsEmpty)
+                if (!uncovered[i].Ink.Intersect(ink).Grown(-3 * Canvas.PixelsPerUnit).IsEmpty && Touch(uncovered[i].Label, other))
                 {
                     Report(uncovered[i].Label, $"overlaps \"{other.Text}\"");
                 }
