@@ -18,7 +18,7 @@ public sealed class FoundryFightTests : BoutTest
         FightUntil(() => fat.stunLocked && fat.animator.animator.StateName == "dazed", 1);
 
         FightUntil(() => fat.crushing && fat.Position.Y > 2.9f, 60);
-        FightUntil(() => CameraShaker.Shared!.Playing?.name == "Blast" && fat.Position.Y < 0.1f, 2);
+        FightUntil(() => CameraShaker.Shared!.Playing?.name == "CamHeavyShake" && fat.Position.Y < 0.1f, 2);
         FightUntil(() => fat.lastAttack == fat.crushAttack && fat.TargetIsDown, 0.5f);
     }
 
