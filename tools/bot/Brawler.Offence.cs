@@ -47,7 +47,7 @@ public sealed partial class Brawler
         return Attack(target);
     }
 
-    private bool Attack(Mark? target)
+    private bool Attack(Mark? target, Key? blow = null)
     {
         if (target is not { } mark)
         {
@@ -66,7 +66,7 @@ public sealed partial class Brawler
         }
         else
         {
-            hands.Press(ChooseBlow(mark));
+            hands.Press(blow ?? ChooseBlow(mark));
         }
 
         return true;

@@ -19,7 +19,8 @@ public sealed partial class Brawler(Hands hands, int seed)
     public void Act(PlayerCombat self, Glance glance)
     {
         (fighter, seen) = (self, glance);
-        _ = JumpWhenWarned() || LeaveMarkedGround() || AnswerThreat() || SpendGauge() || GetUnstuck() || Forage() || Fight() || MoveOn();
+        _ = FollowPrompt()
+            || JumpWhenWarned() || LeaveMarkedGround() || AnswerThreat() || SpendGauge() || GetUnstuck() || Forage() || Fight() || MoveOn();
         NoteHeadway();
     }
 

@@ -41,6 +41,9 @@ public sealed class Eyes
     {
         switch (thing)
         {
+            case Drill { IsDone: false } drill:
+                glance.Prompt = drill.feat;
+                break;
             case HandPointer { HandActive: true } hand:
                 glance.Beckoning = (int)(hand.Owner.Name == "HandPointerLeft" ? DIRECTION.Left : DIRECTION.Right);
                 break;

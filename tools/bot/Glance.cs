@@ -39,6 +39,9 @@ public sealed class Glance
 
     public bool IsWarnedToJump { get; set; }
 
+    /// <summary>What the tutorial's prompt asks for.</summary>
+    public Feat? Prompt { get; set; }
+
     public void Clear()
     {
         Enemies.Clear();
@@ -48,6 +51,6 @@ public sealed class Glance
         MarkedGround.Clear();
         Food.Clear();
         Weapons.Clear();
-        (Beckoning, IsWarnedToJump) = (0, false);
+        (Beckoning, IsWarnedToJump, Prompt) = (0, false, null);
     }
 }

@@ -13,6 +13,7 @@ public sealed class Hands
     private Vector2 direction;
     private bool runs;
     private bool guards;
+    private bool throwsAway;
     private int nextPress;
 
     /// <summary>Whether it is trying to walk in this frame.</summary>
@@ -22,6 +23,8 @@ public sealed class Hands
     public void Steer(Vector2 way, bool run = false) => (direction, runs) = (new Vector2(Lean(way.X), Lean(way.Y)), run);
 
     public void Guard() => guards = true;
+
+    public void LetGoOfWeapon() => throwsAway = true;
 
     /// <summary>False when the last press was too recent.</summary>
     public bool Press(Key key)
@@ -37,7 +40,7 @@ public sealed class Hands
     }
 
     /// <summary>Forgets the last frame's intentions.</summary>
-    public void Relax() => (direction, runs, guards) = (Vector2.Zero, false, false);
+    public void Relax() => (direction, runs, guards, throwsAway) = (Vector2.Zero, false, false, false);
 
     /// <summary>Puts the keys where this frame's intentions want them. Screen right is world -x, and up leads away, to -z.</summary>
     public void Apply()
@@ -48,6 +51,7 @@ public sealed class Hands
         Hold(Key.Down, direction.Y > 0f);
         Hold(Key.LeftShift, runs);
         Hold(Key.C, guards);
+        Hold(Key.E, throwsAway);
     }
 
     private static float Lean(float distance) => MathF.Abs(distance) < CloseEnough ? 0f : MathF.Sign(distance);
