@@ -3,7 +3,7 @@ using Scuffle.Tools;
 
 namespace Scuffle.Tests.Bosses;
 
-/// <summary>Plays a boss in its arena, or an elite on the proving ground, with the bot at the keys and its health kept full.</summary>
+/// <summary>Plays a boss in its arena, or an elite by itself, against the bot, whose health is kept full.</summary>
 public abstract class BoutTest : Enemies.ArenaTest
 {
     protected Playthrough Bout { get; private set; } = null!;
@@ -38,7 +38,8 @@ public abstract class BoutTest : Enemies.ArenaTest
         FightUntil(() => Clock.RealNow >= end, seconds + 1);
     }
 
-    protected void FightUntil(Func<bool> condition, float seconds = 10, [CallerArgumentExpression(nameof(condition))] string what = "")
+    protected void FightUntil(Func<bool> condition, float seconds = 10,
+        [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         for (var end = Clock.RealNow + seconds; !condition(); Bout.Tick())
         {

@@ -42,7 +42,11 @@ public sealed class DocksFightTests : BoutTest
         var levelView = Camera.Main!.Owner.Forward.Y;
 
         FightUntil(() => pirate.lastAttack == pirate.waterspoutAttack, 60);
-        pirate.waterspoutTargets.ForEach(waypoint => FightUntil(() => Vector3.Distance(pirate.Position, waypoint.Position) < 0.6f, 4));
+        foreach (var waypoint in pirate.waterspoutTargets)
+        {
+            FightUntil(() => Vector3.Distance(pirate.Position, waypoint.Position) < 0.6f, 4);
+        }
+
         FightUntil(() => pirate.enemyState != UNITSTATE.ATTACK, 0.2f);
         Assert.False(ship.shipCalled);
 

@@ -74,7 +74,8 @@ public sealed class FoundryFightTests : BoutTest
 
         Play(ending == "burns down" ? arsonist.kamikazeDuration + 0.1f : 0.1f);
         Assert.Equal(arsonist.kamikazeAttack.damage, Health.MaxHp - Health.CurrentHp);
-        Assert.Equal(arsonist.kamikazeAttack.damage, thug.Require<ResourceSystem>() is var pool ? pool.MaxHp - pool.CurrentHp : 0);
+        var friend = thug.Require<ResourceSystem>();
+        Assert.Equal(arsonist.kamikazeAttack.damage, friend.MaxHp - friend.CurrentHp);
 
         PressBombKey();
         Assert.False(arsonist.kamikazeOn);

@@ -8,6 +8,8 @@ public sealed class InterruptionTests : BoutTest
     /// <summary>Long enough for a fall, a wake-up attack and a patch of fire to run out.</summary>
     private const float SettlingSeconds = 9;
 
+    private const BindingFlags Hidden = BindingFlags.Instance | BindingFlags.NonPublic;
+
     private static readonly float[] Moments = [0.08f, 0.35f, 0.6f, 0.85f];
 
     /// <summary>The arena or elite, the method that starts the special, and about how many seconds it runs.</summary>
@@ -64,7 +66,7 @@ public sealed class InterruptionTests : BoutTest
 
     private static IEnumerable<string> SurvivorFaults(EnemyAI boss) => BodyFaults(boss).Concat(Failed(
         ("invulnerable", boss.invulnerabilityLevel > 0 || boss.invulnerableToBeingHit || boss.projectileIntangible),
-        ("still busy", boss.GetType().GetProperty("Busy", BindingFlags.Instance | BindingFlags.NonPublic)?.GetValue(boss) is true),
+        ("still busy", boss.GetType().GetProperty("Busy", Hidden)?.GetValue(boss) is true),
         ($"left in {boss.enemyState}", boss.IsOccupied),
         ("off the lane", MathF.Abs(boss.Position.Y) > 0.2f || MathF.Abs(boss.Position.Z) > 2.75f)));
 
@@ -76,7 +78,8 @@ public sealed class InterruptionTests : BoutTest
         foreach (var moment in Moments)
         {
             var boss = MeetStill<EnemyAI>(place);
-            var (before, room, view) = (Lasting(World.FindComponents<Component>()), RoomCamera.Main!.Room, RoomCamera.Main.Owner.Rotation);
+            var before = Lasting(World.FindComponents<Component>());
+            var (room, view) = (RoomCamera.Main!.Room, Camera.Main!.Owner.Parent!.Rotation);
             var deaths = 0;
             EnemyActions.OnUnitDestroy += unit => deaths += unit == boss.Owner ? 1 : 0;
             List<string> faults = [];
@@ -96,8 +99,8 @@ public sealed class InterruptionTests : BoutTest
             faults.AddRange(Failed(
                 ("slow motion", Clock.Scale != 1),
                 ($"{deaths} deaths", deaths != (boss.isDead ? 1 : 0)),
-                ("the fighter is sheltered, held or warned", Red.shieldInvulnerable || Red.IsWarnedToJump || boss.isGrabbingPlayer),
-                ("the camera has not come back", RoomCamera.Main.Room != room || RoomCamera.Main.Owner.Rotation != view)));
+                ("the fighter is not free", Red.shieldInvulnerable || Red.IsWarnedToJump || boss.isGrabbingPlayer),
+                ("the camera has not come back", RoomCamera.Main.Room != room || Camera.Main.Owner.Parent.Rotation != view)));
             Assert.True(faults.Count == 0, $"At {seconds * moment:0.0} s: {string.Join(", ", faults)}");
         }
     }

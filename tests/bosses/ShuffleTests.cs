@@ -8,7 +8,7 @@ public sealed class ShuffleTests : Enemies.ArenaTest
     [InlineData(5, 0, 1, new[] { -2, -1, 0, 2 })]
     [InlineData(5, 2, 2, new[] { 0, 1 })]
     [InlineData(1, 0, 0, new[] { 0 })]
-    public void A_hop_stays_within_reach_and_spares_the_fighters_cell_if_there_is_another(int cells, float from, float fighter, int[] ends)
+    public void A_hop_stays_in_reach_and_spares_the_fighters_cell_if_it_can(int cells, float from, float fighter, int[] ends)
     {
         var grid = ShuffleGrid.Between(new Vector2(-cells / 2f, 0), new Vector2(cells / 2f, 0), Vector2.One);
         var drawn = Enumerable.Range(0, 300).Select(_ => (int)grid.DrawHop(new(from, 0), new(fighter, 0), new Vector2(2)).X);

@@ -55,13 +55,13 @@ public abstract partial class BossMind<TIntent> : IntentAI<TIntent>
 
     protected static int Pick(IReadOnlyList<int> chains) => chains[Dice.Range(0, chains.Count)];
 
-    /// <summary>Starts what outranks the dice, such as a phase change or a timed special. True ends this frame's decision.</summary>
+    /// <summary>Starts what outranks the dice: a phase change, a timed special. True ends this frame's decision.</summary>
     protected virtual bool StartUrgent() => false;
 
     /// <summary>One frame of the current intent; the boss already faces a living fighter.</summary>
     protected abstract void FollowIntent();
 
-    /// <summary>Walks up as the tactic allows and stands until an attack is due. True when the caller should play a chain.</summary>
+    /// <summary>Walks up as the tactic allows and stands until an attack is due. True when it is time for a chain.</summary>
     protected bool CloseInToStrike()
     {
         if (!InStrikingPosition)

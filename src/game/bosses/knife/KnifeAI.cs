@@ -1,6 +1,6 @@
 namespace Scuffle.Game.Bosses;
 
-/// <summary>The knife fighter: cuts and backs off, and now and then dances out of reach to come down beside the fighter.</summary>
+/// <summary>The knife fighter: cuts and backs off, and at times dances out of reach to come down beside the fighter.</summary>
 public sealed partial class KnifeAI : ShufflingMind<KnifeAI.INTENT>
 {
     /// <summary>The game time from which a shuffle may be rolled.</summary>

@@ -1,6 +1,6 @@
 namespace Scuffle.Game.Bosses;
 
-/// <summary>A fighter who dodges with a flurry of hops between the cells of a <see cref="ShuffleGrid"/>, and leaps in arcs.</summary>
+/// <summary>A fighter who dodges by hopping between the cells of a <see cref="ShuffleGrid"/>, and leaps in arcs.</summary>
 public abstract class ShufflingMind<TIntent> : BossMind<TIntent>
     where TIntent : struct, Enum
 {
@@ -45,7 +45,7 @@ public abstract class ShufflingMind<TIntent> : BossMind<TIntent>
         shuffling = false;
     }
 
-    /// <summary>Sets the height on a jump's arc, with <paramref name="dist"/> of <paramref name="maxDist"/> metres to go.</summary>
+    /// <summary>Sets a jump's height, with <paramref name="dist"/> of <paramref name="maxDist"/> metres to go.</summary>
     public void InterpolateHeight(float dist, float maxDist, float baseHeight)
     {
         var hasLeft = dist < maxDist / 2 || maxDist - dist > 0.1f;
