@@ -11,13 +11,17 @@ public enum Outcome
 /// <summary>What the bot is sent to play: how it begins, and how to tell that it is over.</summary>
 public abstract class Outing
 {
-    public static IEnumerable<string> Names => Content.SceneNames.Concat(StageOuting.Stages.Keys);
+    public static IEnumerable<string> Names => Content.SceneNames.Concat(StageOuting.Stages.Keys).Append(Campaign.Name);
+
+    /// <summary>The run that is playing it.</summary>
+    public Playthrough Play { get; set; } = null!;
 
     protected static bool ResultsAreShown => IsShown("LevelComplete");
 
     protected static bool GameIsOver => IsShown("GameOver");
 
-    public static Outing? Find(string target) => StageOuting.For(target) ?? SceneOuting.For(target) ?? BoutOuting.For(target) as Outing;
+    public static Outing? Find(string target) =>
+        Campaign.For(target) ?? StageOuting.For(target) ?? SceneOuting.For(target) ?? BoutOuting.For(target) as Outing;
 
     public abstract void Begin(GameSession session, PlayOptions options);
 

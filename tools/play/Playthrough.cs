@@ -24,6 +24,7 @@ public sealed class Playthrough
     {
         (this.outing, this.options) = (outing, options);
         bot = new Bot(options.Seed) { IsIdle = options.Idle };
+        outing.Play = this;
         outing.Begin(session, options);
         startedAt = lastProgressAt = Clock.RealNow;
     }
