@@ -75,8 +75,7 @@ public class ChipBoardTests : MainScreenTest
     [Fact]
     public void One_explanation_is_open_at_a_time_under_its_line()
     {
-        var chip = Own();
-        chip.effects = [new ChipsEffect(100, 2), new ChipsEffect(101, 3)];
+        var chip = Own(effects: [new(100, 2), new(101, 3)]);
         Arrive("Locker", "Rail/Chips");
         Click(EntryOf(chip));
         foreach (var line in Box.effects.AsEnumerable().Reverse())
@@ -93,11 +92,9 @@ public class ChipBoardTests : MainScreenTest
     [Fact]
     public void The_comparison_adds_a_chips_points_to_the_boards()
     {
-        var (placed, other) = (Own(), Own());
-        (placed.effects, other.effects) = ([new ChipsEffect(100, 2)], [new ChipsEffect(100, 1), new ChipsEffect(101, 3)]);
-        Player.Equip(placed, "Slot1");
+        Player.Equip(Own(effects: [new(100, 2)]), "Slot1");
         Arrive();
-        Box.ListPlayerEffectsWithDifference(other);
+        Box.ListPlayerEffectsWithDifference(new Chip { effects = [new(100, 1), new(101, 3)] });
         Assert.Equal(["Guts: +2 (<color=green>+1</color>)", "<color=green>Might (+3)</color>"], Box.effects.Select(line => line.title.Text));
     }
 

@@ -51,9 +51,10 @@ public abstract class MainScreenTest : GameTest
         Click("Button2");
     }
 
-    protected static Chip Own(string type = Chip.ChipType, Item.Rarity rarity = Item.Rarity.Rare)
+    protected static Chip Own(string type = Chip.ChipType, ChipsEffect[]? effects = null)
     {
-        var chip = new Chip(rarity, type, maxPoints: true);
+        var chip = new Chip(Item.Rarity.Rare, type, maxPoints: true);
+        chip.effects = effects ?? chip.effects;
         Player.AddChip(chip);
         return chip;
     }

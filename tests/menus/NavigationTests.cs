@@ -117,7 +117,7 @@ public class NavigationTests : MainScreenTest
         Assert.Equal(1, Mixer.Volume);
 
         Click("Volume", "Language");
-        Press(Key.Down, Key.Enter);
+        Press(Key.Down, Key.Down, Key.Enter);
         Click("Rename", "Field");
         Keyboard.Type("Ma ré22");
         Frames();

@@ -82,6 +82,7 @@ public static class PlayCommand
             $"{unit.Owner.Name} {unit.Get<UnitState>()?.currentState ?? unit.Get<EnemyActions>()?.enemyState} {unit.CurrentHp:0}hp {unit.Position:0.0}");
 
         return FormattableString.Invariant($"{play.GameSeconds:0.0} {SceneLoader.CurrentName} x{Clock.Scale}: ")
-            + string.Join(" | ", World.FindComponents<ResourceSystem>().Select(Unit));
+            + string.Join(" | ", World.FindComponents<ResourceSystem>().Select(Unit))
+            + (Bot.Fighter is null ? string.Join(", ", Pressables.Now().Select(offer => offer.Target.Name)) : "");
     }
 }
