@@ -47,6 +47,7 @@ public class ChipBoardTests : MainScreenTest
 
     [Theory]
     [InlineData("Act")]
+    [InlineData("CancelChoice")]
     [InlineData("Rail/Head")]
     [InlineData("Back")]
     [InlineData("Sell", "Button1")]
@@ -60,6 +61,16 @@ public class ChipBoardTests : MainScreenTest
         Click(clicks);
         Assert.False(Hub.chipSet.isEquipping);
         Assert.All(Hub.chipSet.chipSlots, slot => Assert.Equal((false, 0), (slot.isSelecting, slot.image.colour.A)));
+    }
+
+    [Fact]
+    public void Escape_ends_the_wait_for_a_slot_before_it_leaves_the_page()
+    {
+        var chip = Own();
+        Arrive("Locker", "Rail/Chips");
+        Click(EntryOf(chip));
+        Press(Key.E, Key.Escape);
+        Assert.Equal((false, true), (Hub.chipSet.isEquipping, Hub.IsShowing(StorePanel.Profile)));
     }
 
     [Fact]

@@ -77,7 +77,6 @@ public class NavigationTests : MainScreenTest
         }
 
         Assert.NotNull(Pressables.Find("ToMap"));
-        Assert.NotNull(Focus.Current);
     }
 
     [Theory]

@@ -79,8 +79,15 @@ public sealed class Campaign : Outing
             }
         }
 
+        // Results that log the clear under another id would leave the next stage locked.
+        if (IsOnMainScreen && PlayerProfile.player.GetStoryModeProgress() < MissionData.StoryNumber(stage.id))
+        {
+            outcome = Outcome.Stuck;
+        }
+
+        var verdict = outcome switch { Outcome.Playing => "cleared", Outcome.Lost => "lost", _ => "unlogged" };
         var time = TimeSpan.FromSeconds(Play.GameSeconds - startedAt);
-        Console.WriteLine($@"{stage.id,-15} {(IsOnMainScreen ? "cleared" : "lost"),-8} {time:mm\:ss}  tries {tries}  "
+        Console.WriteLine($@"{stage.id,-15} {verdict,-8} {time:mm\:ss}  tries {tries}  "
             + $"lives lost {Play.LivesLost - livesBefore}  rank {rank}  chips {PlayerProfile.player.equippedChips.Count}  "
             + $"vudozu {PlayerProfile.VudozuAmount}");
     }
@@ -97,6 +104,6 @@ public sealed class Campaign : Outing
             yield return turn;
         }
 
-        outcome = PlayerProfile.player.GetStoryModeProgress() == MissionData.StoryLength ? Outcome.Cleared : Outcome.Stuck;
+        outcome = Outcome.Cleared;
     }
 }

@@ -10,6 +10,11 @@ public abstract class ShopItem : Component
     public Image currencyIcon = null!;
     public Label valueText = null!;
 
+    /// <summary>On while a description box shows this tile's goods.</summary>
+    public SceneObject? marker;
+
+    protected abstract bool IsDescribed { get; }
+
     /// <summary>Sorts each list from common to epic, leaving equals in their order.</summary>
     public static void ReorderItemsByRarity(ShopItemSkin[] items)
     {
@@ -45,6 +50,8 @@ public abstract class ShopItem : Component
         currencyIcon.picture = inObsidian ? StoreManager.Hub.ObsidianSprite : StoreManager.Hub.VudozuSprite;
         valueText.Text = Localisation.Number(price);
     }
+
+    protected override void OnLateFrame() => marker?.SetActive(IsDescribed);
 
     protected void ShowOwnership(bool owned, bool equipped)
     {

@@ -11,6 +11,8 @@ public sealed class ShopItemChip : ShopItem
 
     public Chip chip = null!;
 
+    protected override bool IsDescribed => Hub.effectWindow.chip?.id == chip.id;
+
     public static void SetCurrency(Image currencyIcon, Label valueText, Chip chip) =>
         ShowPrice(currencyIcon, valueText, ItemRarity.GetChipBuyPrice(chip.rarity, chip.type), inObsidian: chip.rarity == "epic");
 

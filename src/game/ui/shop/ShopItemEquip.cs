@@ -13,6 +13,9 @@ public sealed class ShopItemEquip : Component
     public Label? caption;
     public Label? refundText;
 
+    /// <summary>On while the chip box shows this entry's chip.</summary>
+    public SceneObject? marker;
+
     /// <summary>As it was when the entry was made.</summary>
     public bool equipped;
     public ItemType itemType;
@@ -83,6 +86,8 @@ public sealed class ShopItemEquip : Component
         ItemRarity.SetRarityColor(rarity, background);
         equippedPanel.SetActive(equipped = isEquipped);
     }
+
+    protected override void OnLateFrame() => marker?.SetActive(chip is not null && Hub.effectWindow.chip?.id == chip.id);
 
     private IEnumerable<Wait> AskAndSell()
     {

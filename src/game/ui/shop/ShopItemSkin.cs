@@ -7,6 +7,8 @@ public sealed class ShopItemSkin : ShopItem
 {
     public Item item = null!;
 
+    protected override bool IsDescribed => Hub.descriptionBox.item == item;
+
     /// <summary>Shows the price that buying would charge now: Obsidian stands in for Vudozu only when that is short.</summary>
     public static void SetCurrency(Image currencyIcon, Label valueText, Item item)
     {
