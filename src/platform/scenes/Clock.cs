@@ -34,7 +34,7 @@ public static class Clock
     public static bool InPhysicsStep { get; internal set; }
 
     /// <summary>How far this frame lies between the last physics step and the next, 0..1.</summary>
-    internal static float PhysicsFraction => Maths.Clamp01((float)(now - simulated) / PhysicsDelta);
+    public static float PhysicsFraction => Maths.Clamp01((float)(now - simulated) / PhysicsDelta);
 
     internal static void BeginFrame()
     {

@@ -22,6 +22,7 @@ public sealed class FightRoom : Component
     public float pause = 0.8f;
     public bool endsStage;
     public SceneEvent onEntered = new();
+    public SceneEvent onWaveBeaten = new();
     public SceneEvent onCleared = new();
 
     private EnemyWaveSystem? director;
@@ -54,6 +55,7 @@ public sealed class FightRoom : Component
     protected override void OnStart()
     {
         trigger?.onEntered.Add(Close);
+        trigger?.waveList.ForEach(round => round.OnEndEvent.Add(onWaveBeaten.Raise));
         trigger?.waveList[^1].OnEndEvent.Add(Open);
     }
 
