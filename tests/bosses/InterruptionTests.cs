@@ -28,6 +28,18 @@ public sealed class InterruptionTests : BoutTest
         { "Stage3-4", nameof(PyroBossAI.CallGrenade), 1.5f },
         { "Stage3-4", nameof(PyroBossAI.CallTaunt), 2.5f },
         { "Stage3-4", nameof(PyroBossAI.CallStun), 4.5f },
+        { "Stage6-4", nameof(HackerAI.CallShoot), 1.6f },
+        { "Stage6-4", nameof(HackerAI.CallBlast), 2.7f },
+        { "Stage6-4", nameof(HackerAI.CallTeleportBlast), 3.5f },
+        { "Stage6-4", nameof(HackerAI.CallTeleport), 1.2f },
+        { "Stage6-4", nameof(HackerAI.CallZone), 9 },
+        { "Stage7-3", nameof(BotBossAI.CallShooting), 2.2f },
+        { "Stage7-3", nameof(BotBossAI.CallWhirl), 2.8f },
+        { "Stage7-3", nameof(BotBossAI.CallRotationShooting), 11 },
+        { "Stage7-3", nameof(BotBossAI.CallLeap), 3.6f },
+        { "Stage7-3", nameof(BotBossAI.CallCharge), 6 },
+        { "Stage7-3", nameof(BotBossAI.CallGroundShock), 4 },
+        { "Stage7-3", nameof(BotBossAI.CallBarrage), 7.5f },
     };
 
     [Theory]

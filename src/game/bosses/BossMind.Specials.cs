@@ -24,6 +24,19 @@ public abstract partial class BossMind<TIntent>
         handle = Run(routine);
     }
 
+    /// <summary>Forgets triggers that an earlier run of a special may have left pending.</summary>
+    protected void ResetTriggers(params ReadOnlySpan<string> triggers)
+    {
+        foreach (var trigger in triggers)
+        {
+            animator.ResetAnimatorTrigger(trigger);
+        }
+    }
+
+    /// <summary>For a content check: the animator must know every trigger that the specials fire.</summary>
+    protected void ExpectTriggers(Problems problems, params string[] triggers) =>
+        Array.ForEach(triggers, trigger => Owner.GetInChildren<Animator>(includeOff: true)?.ExpectTrigger(trigger, problems));
+
     protected void SetWeightless(bool weightless)
     {
         inZeroG = weightless;
