@@ -21,6 +21,28 @@ public sealed partial class Brawler
         return seen.IsWarnedToJump;
     }
 
+    /// <summary>Stays inside a safe zone, on the side of the enemy, and punches whatever can be reached from there.</summary>
+    private bool TakeShelter()
+    {
+        if (seen.Shelter is not { } middle)
+        {
+            return false;
+        }
+
+        var enemy = Nearest(seen.Enemies);
+        var post = middle + Maths.ClampLength((enemy?.At ?? middle) - middle, 0.7f);
+        if (Vector2.Distance(Me, post) > 0.3f)
+        {
+            hands.Steer(post - Me, run: Vector2.Distance(Me, post) > 1.5f);
+        }
+        else if (enemy is { } mark && IsInReach(mark.At, mark.Radius))
+        {
+            _ = Faces(mark.At) ? hands.Press(Hands.Punch) : Attack(mark);
+        }
+
+        return true;
+    }
+
     private bool LeaveMarkedGround()
     {
         if (!IsMarked(Me))

@@ -19,7 +19,7 @@ public sealed partial class Brawler(Hands hands, int seed)
     public void Act(PlayerCombat self, Glance glance)
     {
         (fighter, seen) = (self, glance);
-        _ = FollowPrompt()
+        _ = FollowPrompt() || TakeShelter()
             || JumpWhenWarned() || LeaveMarkedGround() || AnswerThreat() || SpendGauge() || GetUnstuck() || Forage() || Fight() || MoveOn();
         NoteHeadway();
     }

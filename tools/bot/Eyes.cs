@@ -6,6 +6,7 @@ public sealed class Eyes
     /// <summary>A look is taken every third frame, so four looks back is 0.2 s.</summary>
     private const int FramesPerLook = 3;
     private const int LooksBehind = 4;
+    private const float NearlyFull = 0.58f;
     private const float BlastRadius = 1.2f;
 
     /// <summary>Half the side of the square that stands for a circle one metre in radius.</summary>
@@ -47,6 +48,11 @@ public sealed class Eyes
             case HandPointer { HandActive: true } hand:
                 glance.Beckoning = (int)(hand.Owner.Name == "HandPointerLeft" ? DIRECTION.Left : DIRECTION.Right);
                 break;
+            case BotBossAI { groundShockSlider: { Owner.Active: true, Value: < NearlyFull } } robot:
+                // The bar says when, so there is no need to jump yet.
+                glance.IsWarnedToJump = false;
+                NoticeEnemy(robot, glance);
+                break;
             case EnemyActions { isDead: false } enemy when !IsInView(enemy):
                 glance.Beckoning = glance.Beckoning != 0 ? glance.Beckoning : Math.Sign(enemy.Position.X - fighter.X);
                 break;
@@ -68,6 +74,12 @@ public sealed class Eyes
                 break;
             case Particles { Owner.Tag: "Danger", IsPlaying: true } circle:
                 glance.MarkedGround.Add(new Patch(Patch.Flat(circle.Position), Patch.Flat(circle.Owner.WorldScale) * SquareOfCircle));
+                break;
+            case SpriteVisual { Owner.Tag: "Danger" } strip:
+                glance.MarkedGround.Add(FloorUnder(strip.Owner.WorldMatrix));
+                break;
+            case BotShield { coll.Enabled: true } zone:
+                glance.Shelter = Patch.Flat(zone.Position);
                 break;
             case AoeFiller filler:
                 glance.MarkedGround.Add(AreaOf(filler));
@@ -110,7 +122,12 @@ public sealed class Eyes
         var fill = filler.fillSprite;
         var full = Matrix4x4.CreateScale(filler.endScale) * Matrix4x4.CreateFromQuaternion(fill.LocalRotation)
             * Matrix4x4.CreateTranslation(fill.LocalPosition) * fill.Parent!.WorldMatrix;
-        var area = Bounds.Around(Vector3.Zero, new Vector3(0.5f)).Transformed(full);
+        return FloorUnder(full);
+    }
+
+    private static Patch FloorUnder(Matrix4x4 unitShape)
+    {
+        var area = Bounds.Around(Vector3.Zero, new Vector3(0.5f)).Transformed(unitShape);
         return new Patch(Patch.Flat(area.Centre), Patch.Flat(area.HalfSize));
     }
 }

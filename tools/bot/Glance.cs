@@ -42,8 +42,12 @@ public sealed class Glance
     /// <summary>What the tutorial's prompt asks for.</summary>
     public Feat? Prompt { get; set; }
 
+    /// <summary>The middle of a lit safe zone.</summary>
+    public Vector2? Shelter { get; set; }
+
     public void Clear()
     {
+        Shelter = null;
         Enemies.Clear();
         Props.Clear();
         WeakPoints.Clear();
