@@ -60,6 +60,18 @@ public class SetPieceTests : ArenaTest
         }
     }
 
+    [Fact]
+    public void A_smashed_fuse_box_kills_its_floor()
+    {
+        Arena("""
+            /Plate: { extends: hazards/shock-floor }
+            /Box: { extends: props/fuse-box, at: [-3, 0, -2], with: { cut: Plate/Current > SetActive(false) } }
+            """);
+        Strike(The<BreakableObject>(), Blow(damage: 99));
+        Play(8);
+        Assert.Equal(Health.MaxHp, Health.CurrentHp);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

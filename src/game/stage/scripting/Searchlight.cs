@@ -8,10 +8,12 @@ public sealed class Searchlight : Component
 
     public LightBeam beam = null!;
 
+    /// <summary>The circle of light on the floor; its width is what catches.</summary>
+    public SpriteVisual spot = null!;
+
     /// <summary>How far the spot swings to either side, along the lane and across it.</summary>
     public Vector2 sweep = new(3, 2);
     public float sweepSeconds = 7;
-    public float spotRadius = 0.9f;
     public float alarmSeconds = 4;
     public Colour alarmColour = new(1, 0.45f, 0.1f);
     public SceneEvent onCaught = new();
@@ -19,25 +21,30 @@ public sealed class Searchlight : Component
     private Colour calmColour;
     private float alarmEndsAt;
 
-    public Vector3 Spot { get; private set; }
+    private bool IsAlarmed => Clock.Now < alarmEndsAt;
 
-    public bool IsAlarmed => Clock.Now < alarmEndsAt;
-
-    protected override void OnCreate() => (Spot, calmColour) = (Position, beam.colour);
+    protected override void OnCreate() => calmColour = beam.colour;
 
     protected override void OnFrame()
     {
-        var fighter = PlayerSpawnPoint.currentPlayer.Live()?.Position * new Vector3(1, 0, 1);
-        if (!IsAlarmed && fighter is { } there && Vector3.Distance(there, Spot) < spotRadius)
+        var fighter = PlayerSpawnPoint.currentPlayer.Live();
+        var goal = Patrol();
+        if (fighter is not null)
         {
-            alarmEndsAt = Clock.Now + alarmSeconds;
-            onCaught.Raise();
+            var feet = fighter.Position with { Y = spot.Position.Y };
+            if (!IsAlarmed && Vector3.Distance(feet, spot.Position) < spot.size.X / 2)
+            {
+                alarmEndsAt = Clock.Now + alarmSeconds;
+                onCaught.Raise();
+            }
+
+            goal = IsAlarmed ? WithinSweep(feet) : goal;
         }
 
-        var goal = IsAlarmed && fighter is { } caught ? WithinSweep(caught) : Patrol();
-        Spot += Maths.ClampLength(goal - Spot, ChaseSpeed * Clock.Delta);
-        beam.Owner.Rotation = Maths.LookRotation(Spot - beam.Position);
+        spot.Position += Maths.ClampLength((goal - spot.Position) with { Y = 0 }, ChaseSpeed * Clock.Delta);
+        beam.Owner.Rotation = Maths.LookRotation(spot.Position - beam.Position);
         beam.colour = IsAlarmed ? alarmColour : calmColour;
+        spot.colour = beam.colour.WithAlpha(spot.colour.A);
     }
 
     // A figure of eight.
