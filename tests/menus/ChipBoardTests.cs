@@ -12,7 +12,8 @@ public class ChipBoardTests : MainScreenTest
         var tile = Hub.shopItemChips[0];
         Click(tile.Owner);
         Click("Act", "Act", "Slot4");
-        Assert.Equal(("Slot4", "Equipped", 1000), (Player.equippedChips.Single().slot, tile.status.Text, PlayerProfile.VudozuAmount));
+        Assert.Equal(
+            ("Slot4", "Equipped", 1000), (Player.equippedChips.Single().slot, tile.status.Text, PlayerProfile.VudozuAmount));
         Assert.Equal(tile.chip.effects[0].value, Sum(tile.chip));
 
         Click("Slot4", "Act");
@@ -106,7 +107,8 @@ public class ChipBoardTests : MainScreenTest
         Player.Equip(Own(effects: [new(100, 2)]), "Slot1");
         Arrive();
         Box.ListPlayerEffectsWithDifference(new Chip { effects = [new(100, 1), new(101, 3)] });
-        Assert.Equal(["Guts: +2 (<color=green>+1</color>)", "<color=green>Might (+3)</color>"], Box.effects.Select(line => line.title.Text));
+        Assert.Equal(
+            ["Guts: +2 (<color=green>+1</color>)", "<color=green>Might (+3)</color>"], Box.effects.Select(line => line.title.Text));
     }
 
     private static int Sum(Chip chip) => SkillSetHolder.GetSkillValue(chip.effects[0].id);

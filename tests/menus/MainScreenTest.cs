@@ -32,7 +32,7 @@ public abstract class MainScreenTest : GameTest
 
     protected static void Click(SceneObject target)
     {
-        PlayUntil(() => Pressables.Now().Exists(found => found.Target == target && Pressables.Click(found)), 3, $"a click on {target}");
+        PlayUntil(() => Pressables.Now().Exists(found => found.Target == target && Pressables.Click(found)), 3, target.Path);
         Play(0.4f);
     }
 
@@ -59,7 +59,8 @@ public abstract class MainScreenTest : GameTest
         return chip;
     }
 
-    protected static SceneObject EntryOf(Chip chip, string button = "Use") => Hub.ownedChips.Find(entry => entry.chip!.id == chip.id)!.Owner.Child(button)!;
+    protected static SceneObject EntryOf(Chip chip, string button = "Use") =>
+        Hub.ownedChips.Find(entry => entry.chip!.id == chip.id)!.Owner.Child(button)!;
 
     protected static void ClearStory(int stages)
     {

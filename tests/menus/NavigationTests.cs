@@ -22,7 +22,7 @@ public class NavigationTests : MainScreenTest
     [InlineData("StoryStage2", 2, "StoryMode", false)]
     [InlineData("HordeDome", 1, "MissionMode", false)]
     [InlineData("a daily mission's id", 1, "MissionMode", false)]
-    public void The_map_reopens_on_the_tab_that_was_played_and_next_time_on_the_story(string played, int cleared, string tab, bool hinted)
+    public void The_map_reopens_on_the_played_tab_and_next_time_on_the_story(string played, int cleared, string tab, bool hinted)
     {
         ClearStory(cleared);
         PlayerProfile.SetCurrentMission(played);
@@ -104,7 +104,8 @@ public class NavigationTests : MainScreenTest
             }
         }
 
-        var controls = Pressables.Now().Select(pressable => pressable.Target.Get<Control>()).Where(control => control is { focusable: true });
+        var controls = Pressables.Now().Select(pressable => pressable.Target.Get<Control>())
+            .Where(control => control is { focusable: true });
         Assert.Empty(controls.Except(reached).Select(control => control!.Owner.Path));
     }
 

@@ -75,7 +75,8 @@ public class ShopTests : MainScreenTest
         var other = ItemInstance.Torsos.First(item => item.slot == Item.Slot.Torso && item.id != Jacket);
         Player.AddItem(other.id);
         Arrive("Shop", other.itemName, "Act");
-        Assert.Equal((true, false), (Hub.GetEquipItem(other.id)!.equippedPanel.Active, Hub.GetEquipItem(Jacket)!.equippedPanel.Active));
+        Assert.True(Hub.GetEquipItem(other.id)!.equippedPanel.Active);
+        Assert.False(Hub.GetEquipItem(Jacket)!.equippedPanel.Active);
 
         Click("Back", "Locker", "Rail/Torso");
         Click(Hub.GetEquipItem(Jacket)!.Owner.Child("Use")!);
@@ -93,7 +94,8 @@ public class ShopTests : MainScreenTest
         Hub.GetEquipItem(Jacket)!.DismantleItem();
         Click("Button1");
         Assert.Equal(1000 + ItemRarity.GetCosmeticSellPrice(jacket.rarity, jacket.slot), PlayerProfile.VudozuAmount);
-        Assert.False(Player.CheckIfItemAcquired(Jacket) || Player.CheckIfItemEquipped(Jacket) || Hub.red.CheckEquippedItem(jacket));
+        Assert.False(Player.CheckIfItemAcquired(Jacket) || Player.CheckIfItemEquipped(Jacket));
+        Assert.False(Hub.red.CheckEquippedItem(jacket));
         Assert.True(Hub.GetSkinItem(Jacket)!.priceSlot.Active);
     }
 

@@ -1,6 +1,10 @@
+using static Scuffle.Tools.MenuHand;
+
 namespace Scuffle.Tools;
 
-/// <summary>The whole game from first launch, through its real menus: the tutorial, then every story stage, shopping in between.</summary>
+/// <summary>
+/// The whole game from first launch, through its real menus: the tutorial, then every story stage, shopping in between.
+/// </summary>
 public sealed class Campaign : Outing
 {
     public const string Name = "campaign";
@@ -41,16 +45,17 @@ public sealed class Campaign : Outing
     public override Outcome Judge() => outcome;
 
     private IEnumerable<Turn> PlayEverything() =>
-        MenuHand.Click("Start").Concat(Stages.TakeWhile(_ => outcome == Outcome.Playing).SelectMany(PrepareAndPlay)).Concat(Finish());
+        InOrder(Click("Start"), Stages.TakeWhile(_ => outcome == Outcome.Playing).SelectMany(PrepareAndPlay), Finish());
 
     private IEnumerable<Turn> PrepareAndPlay(MissionData stage) =>
-        MenuHand.GoHome().Concat(ChipShopper.ImproveBoard()).Concat(Start(stage)).Concat(PlayThrough(stage));
+        InOrder(GoHome(), ChipShopper.ImproveBoard(), Start(stage), PlayThrough(stage));
 
-    private static IEnumerable<Turn> Start(MissionData stage) => MenuHand.Click("ToMap")
-        .Concat(MenuHand.Click(MissionData.IsStory(stage.id) ? "StoryMode" : "TutorialMode"))
-        .Concat(MenuHand.Click(() => MissionManager.instance!.stages.Find(pin => pin.Data?.id == stage.id)?.Owner))
-        .Concat(MenuHand.Click("Fight"))
-        .Concat(MenuHand.Until(() => !IsOnMainScreen));
+    private static IEnumerable<Turn> Start(MissionData stage) => InOrder(
+        Click("ToMap"),
+        Click(MissionData.IsStory(stage.id) ? "StoryMode" : "TutorialMode"),
+        Click(() => MissionManager.instance!.stages.Find(pin => pin.Data?.id == stage.id)?.Owner),
+        Click("Fight"),
+        Until(() => !IsOnMainScreen));
 
     private IEnumerable<Turn> PlayThrough(MissionData stage)
     {
@@ -65,12 +70,12 @@ public sealed class Campaign : Outing
             else if (GameIsOver)
             {
                 tries++;
-                turns = MenuHand.Click("Again").Concat(MenuHand.Until(() => !GameIsOver));
+                turns = InOrder(Click("Again"), Until(() => !GameIsOver));
             }
             else if (ResultsAreShown)
             {
                 rank = $"{ScoreManager.rank}";
-                turns = MenuHand.ClickAny(ResultButtons);
+                turns = ClickAny(ResultButtons);
             }
 
             foreach (var turn in turns)
@@ -99,7 +104,7 @@ public sealed class Campaign : Outing
             yield break;
         }
 
-        foreach (var turn in MenuHand.GoHome())
+        foreach (var turn in GoHome())
         {
             yield return turn;
         }

@@ -1,6 +1,10 @@
+using static Scuffle.Tools.MenuHand;
+
 namespace Scuffle.Tools;
 
-/// <summary>Fills the chip board through the menus: first with what was won, then with the best that the wallet can buy.</summary>
+/// <summary>
+/// Fills the chip board through the menus: first with what was won, then with the best that the wallet can buy.
+/// </summary>
 public static class ChipShopper
 {
     private static readonly string[] Kinds = ["Core", "Chip"];
@@ -23,11 +27,11 @@ public static class ChipShopper
             yield break;
         }
 
-        var fitting = Offers(best).SelectMany(offer => MenuHand.Click(() => offer.Tile)
-            .Concat(Enumerable.Range(0, presses).SelectMany(_ => MenuHand.Click("Act")))
-            .Concat(MenuHand.Click(() => WeakestSlot(offer.Chip.type).Owner)));
-        var visit = MenuHand.Click(page).Concat(MenuHand.ClickAny("GotIt")).Concat(MenuHand.Click(category)).Concat(fitting).Concat(MenuHand.GoHome());
-        foreach (var turn in visit)
+        var fitting = Offers(best).SelectMany(offer => InOrder(
+            Click(() => offer.Tile),
+            Enumerable.Range(0, presses).SelectMany(_ => Click("Act")),
+            Click(() => WeakestSlot(offer.Chip.type).Owner)));
+        foreach (var turn in InOrder(Click(page), ClickAny("GotIt"), Click(category), fitting, GoHome()))
         {
             yield return turn;
         }
@@ -42,12 +46,14 @@ public static class ChipShopper
     }
 
     private static Offer? Best(IEnumerable<(Chip Chip, SceneObject Tile)> shown, string kind) => shown
-        .Where(offer => offer.Chip.type.Equals(kind, StringComparison.OrdinalIgnoreCase) && !Hub.player.CheckIfChipEquipped(offer.Chip.id))
+        .Where(offer => offer.Chip.type.Equals(kind, StringComparison.OrdinalIgnoreCase))
+        .Where(offer => !Hub.player.CheckIfChipEquipped(offer.Chip.id))
         .Where(offer => offer.Chip.points > PointsIn(WeakestSlot(offer.Chip.type)))
         .Select(offer => new Offer(offer.Chip, offer.Tile))
         .MaxBy(offer => offer.Chip.points);
 
-    private static bool CanBuy(Chip chip) => !Hub.player.CheckIfChipAcquired(chip.id) && ItemRarity.GetChipBuyPrice(chip.rarity, chip.type)
+    private static bool CanBuy(Chip chip) =>
+        !Hub.player.CheckIfChipAcquired(chip.id) && ItemRarity.GetChipBuyPrice(chip.rarity, chip.type)
         <= (chip.Rarity == Item.Rarity.Epic ? PlayerProfile.ObsidianAmount : PlayerProfile.VudozuAmount);
 
     private static ChipSlot WeakestSlot(string type) => Hub.chipSet.GetAllSlotsOfType(type).MinBy(PointsIn)!;

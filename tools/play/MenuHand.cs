@@ -7,11 +7,15 @@ public enum Turn
     Fight,
 }
 
-/// <summary>Works the menus with the pointer. Each step is a sequence of frames that looks at the screen only as it is played.</summary>
+/// <summary>
+/// Works the menus with the pointer. Each step is a sequence of frames that looks at the screen only as it is played.
+/// </summary>
 public static class MenuHand
 {
     /// <summary>Long enough for a page to change behind its wipe.</summary>
     private const int FramesAfterAClick = 24;
+
+    public static IEnumerable<Turn> InOrder(params IEnumerable<Turn>[] steps) => steps.SelectMany(step => step);
 
     public static IEnumerable<Turn> Until(Func<bool> condition)
     {
@@ -22,10 +26,10 @@ public static class MenuHand
     }
 
     /// <summary>Waits until something can be pressed, scrolls to it if need be, and clicks it.</summary>
-    public static IEnumerable<Turn> Click(string name) => Until(() => Pressables.Click(name)).Concat(Pause());
+    public static IEnumerable<Turn> Click(string name) => InOrder(Until(() => Pressables.Click(name)), Pause());
 
-    public static IEnumerable<Turn> Click(Func<SceneObject?> find) => Until(() => find() is { } target
-        && Pressables.Now().Find(pressable => pressable.Target == target) is { Target: not null } found && Pressables.Click(found)).Concat(Pause());
+    public static IEnumerable<Turn> Click(Func<SceneObject?> find) =>
+        InOrder(Until(() => Pressables.Now().Exists(offer => offer.Target == find() && Pressables.Click(offer))), Pause());
 
     /// <summary>Clicks the first of these that is on offer, if any is.</summary>
     public static IEnumerable<Turn> ClickAny(params string[] names)

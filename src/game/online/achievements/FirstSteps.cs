@@ -6,11 +6,13 @@ public sealed class FirstSteps : Component
     public SceneEvent onMainScreen = new();
     public SceneEvent onEnemyBeaten = new();
 
+    private static bool IsOnTitle => StoreManager.instance.Live() is { currentPanel: null };
+
     protected override void OnStart()
     {
         var defeats = AchievementReporter.CounterList[AchievementReporter.ACHIEVEMENTCOUNTERID.ENEMY_DEFEAT];
         var client = Require<FirebaseManager>();
-        Run(RaiseWhen(() => SceneLoader.CurrentName == client.mainScreen, onMainScreen));
+        Run(RaiseWhen(() => SceneLoader.CurrentName == client.mainScreen && !IsOnTitle, onMainScreen));
         Run(RaiseWhen(() => defeats.count > 0, onEnemyBeaten));
     }
 

@@ -1,6 +1,8 @@
 namespace Scuffle.Game.UI;
 
-/// <summary>The chip board. It shows what is placed and, while a chip waits for a slot, offers the slots of that chip's kind.</summary>
+/// <summary>
+/// The chip board. It shows what is placed and, while a chip waits for a slot, offers the slots of that chip's kind.
+/// </summary>
 public sealed class ChipSet : Component
 {
     /// <summary>Covers the slots of the other kind while a chip waits.</summary>
@@ -67,7 +69,8 @@ public sealed class ChipSet : Component
 
     public ChipSlot[] GetAllSlotsOfType(string type) => Array.FindAll(chipSlots, slot => slot.Kind == type);
 
-    public ChipSlot[] GetAllAvailableSlots(string type) => Array.FindAll(GetAllSlotsOfType(type.ToLowerInvariant()), slot => slot.available);
+    public ChipSlot[] GetAllAvailableSlots(string type) =>
+        Array.FindAll(GetAllSlotsOfType(type.ToLowerInvariant()), slot => slot.available);
 
     public ChipSlot? GetSlotByID(string slotID) => Array.Find(chipSlots, slot => slot.SlotId == slotID);
 

@@ -15,7 +15,9 @@ public sealed class ChipSpriteBank : Component
 
     private static bool IsChip(string type) => type.Equals(Chip.ChipType, StringComparison.OrdinalIgnoreCase);
 
-    private static Picture? Pick(Item.Rarity rarity, params ReadOnlySpan<Picture?> pictures) => pictures[Enum.IsDefined(rarity) ? (int)rarity : 0];
+    private static Picture? Pick(Item.Rarity rarity, params ReadOnlySpan<Picture?> pictures) =>
+        pictures[Enum.IsDefined(rarity) ? (int)rarity : 0];
 
-    private Picture? Core(Item.Rarity rarity) => Pick(rarity, commonCoreSprite, uncommonCoreSprite, rareCoreSprite, epicCoreSprite);
+    private Picture? Core(Item.Rarity rarity) =>
+        Pick(rarity, commonCoreSprite, uncommonCoreSprite, rareCoreSprite, epicCoreSprite);
 }

@@ -30,7 +30,8 @@ public sealed class EffectItem : Component
     public void Open()
     {
         Box.CloseAllEffects();
-        Box.OpenEffectDescriptionContent(effect?.GetEffectDescription() + effect?.GetExtraEffectDescription(), Owner.SiblingIndex);
+        var explanation = effect?.GetEffectDescription() + effect?.GetExtraEffectDescription();
+        Box.OpenEffectDescriptionContent(explanation, Owner.SiblingIndex);
         Turn(open: true);
     }
 

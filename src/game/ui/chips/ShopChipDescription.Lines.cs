@@ -26,8 +26,9 @@ public sealed partial class ShopChipDescription
             ? StringExtension.TextColor($"{name} (+{effect.value})", "green")
             : $"{name}: +{effect.value} {Gain(effect)}");
 
-        string Gain(ChipsEffect sum) =>
-            Array.Find(chip.effects, effect => effect.id == sum.id) is { } added ? $"({StringExtension.TextColor($"+{added.value}", "green")})" : "";
+        string Gain(ChipsEffect sum) => Array.Find(chip.effects, effect => effect.id == sum.id) is { } added
+            ? $"({StringExtension.TextColor($"+{added.value}", "green")})"
+            : "";
     }
 
     public EffectItem CreateEffectText(string effectName, EffectDescription? effectDescription)

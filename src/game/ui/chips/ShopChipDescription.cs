@@ -2,7 +2,9 @@ using static Scuffle.Game.UI.StoreManager;
 
 namespace Scuffle.Game.UI;
 
-/// <summary>The box that lists one chip's effects, with the button that buys, places or lifts it; or else the sums of the whole board.</summary>
+/// <summary>
+/// The box that lists one chip's effects, with the button that buys, places or lifts it; or else the sums of the whole board.
+/// </summary>
 public sealed partial class ShopChipDescription : Component
 {
     private static readonly Colour StatsColour = new(1, 0.9216f, 0.0157f, 1);
@@ -69,7 +71,9 @@ public sealed partial class ShopChipDescription : Component
         var owned = Hub.player.CheckIfChipAcquired(chip.id);
         priceContainer.SetActive(!owned);
         ShopItemChip.SetCurrency(currencyIcon, value, chip);
-        buttonText.Phrase = Hub.chipSet.isEquipping ? "Cancel" : !owned ? "Buy" : Hub.player.CheckIfChipEquipped(chip.id) ? "Unequip" : "Equip";
+        buttonText.Phrase = Hub.chipSet.isEquipping ? "Cancel"
+            : !owned ? "Buy"
+            : Hub.player.CheckIfChipEquipped(chip.id) ? "Unequip" : "Equip";
     }
 
     public void OnClick()

@@ -1,6 +1,8 @@
 namespace Scuffle.Game.UI;
 
-/// <summary>One tab of the lore book: a list of entries beside the chosen one. It follows the language and the profile's unlocks.</summary>
+/// <summary>
+/// One tab of the lore book: a list of entries beside the chosen one. It follows the language and the profile's unlocks.
+/// </summary>
 public sealed class LoreTabControl : Component, IChecked
 {
     private const string lorePath = "Lore/";
@@ -39,7 +41,8 @@ public sealed class LoreTabControl : Component, IChecked
 
     public void UpdateButtonUnlocks() => loreEntryButtons.ForEach(button => button.SetUnlocked(Entries[button.id].isUnlocked()));
 
-    public void UpdateButtons() => loreEntryButtons.ForEach(button => button.UpdateButtonText(InLanguage(Entries[button.id].title)));
+    public void UpdateButtons() =>
+        loreEntryButtons.ForEach(button => button.UpdateButtonText(InLanguage(Entries[button.id].title)));
 
     public void UpdateLocalization()
     {
@@ -131,6 +134,6 @@ public sealed class LoreTabControl : Component, IChecked
     }
 
     /// <summary>A sheet is the pictures whose names start with its own and a slash.</summary>
-    private static Picture? PictureOf(LoreEntryInfo entry) =>
-        Content.Find<Picture>(loreImagePath + (string.IsNullOrEmpty(entry.imageMapName) ? "" : entry.imageMapName + "/") + entry.imageName);
+    private static Picture? PictureOf(LoreEntryInfo entry) => Content.Find<Picture>(
+        loreImagePath + (string.IsNullOrEmpty(entry.imageMapName) ? "" : entry.imageMapName + "/") + entry.imageName);
 }

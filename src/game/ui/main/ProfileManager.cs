@@ -25,7 +25,8 @@ public sealed class ProfileManager : Component
         StoreManager.instance.Live()?.UpdateStoreValues();
     }
 
-    public void UpdateName(string? userName) => upperName.Text = mainName.Text = string.IsNullOrEmpty(userName) ? PlayerProfile.GuestName : userName;
+    public void UpdateName(string? userName) =>
+        upperName.Text = mainName.Text = string.IsNullOrEmpty(userName) ? PlayerProfile.GuestName : userName;
 
     public void UpdateBasicProfileInfo()
     {
@@ -38,8 +39,8 @@ public sealed class ProfileManager : Component
 
     public void UpdateSkinsAmount() => totalItems.SetNumber(Player.acquiredItems.Count);
 
-    public void UpdateEquippedCore() => coreImage.picture =
-        StoreManager.Hub.chipSprites.GetPanelSpriteByRarity(Player.GetEquippedCore()?.Rarity ?? Item.Rarity.Common, Chip.CoreType);
+    public void UpdateEquippedCore() => coreImage.picture = StoreManager.Hub.chipSprites.GetPanelSpriteByRarity(
+        Player.GetEquippedCore()?.Rarity ?? Item.Rarity.Common, Chip.CoreType);
 
     public void EditUsername() => editName.Open(PlayerProfile.username);
 }

@@ -1,6 +1,8 @@
 namespace Scuffle.Game.UI;
 
-/// <summary>Keeps one pin of the map chosen: it marks the one that the mission panel describes, and adds its card and its record.</summary>
+/// <summary>
+/// Keeps one pin of the map chosen: it marks the one that the mission panel describes, and adds its card and its record.
+/// </summary>
 public sealed class MapCursor : Component
 {
     public MissionManager missions = null!;
@@ -42,7 +44,8 @@ public sealed class MapCursor : Component
         var spot = Rect.Of(pin.Owner);
         (marker.x, marker.y) = (spot.x with { Size = marker.x.Size }, spot.y with { Size = marker.y.Size });
         card.picture = stage.Card;
-        var log = PlayerProfile.player.GetCompletedStoryMission(stage.id) ?? PlayerProfile.player.GetCompletedMission(pin.mission.id);
+        var log = PlayerProfile.player.GetCompletedStoryMission(stage.id)
+            ?? PlayerProfile.player.GetCompletedMission(pin.mission.id);
         record.Owner.Parent?.SetActive(log is { scores.Count: > 0 });
         if (log is { scores.Count: > 0 })
         {

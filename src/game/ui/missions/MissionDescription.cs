@@ -30,9 +30,11 @@ public sealed class MissionDescription : Component
     public string extraSceneToLoad = "";
     public bool hasStarted;
 
-    public static string DifficultyPhrase(int difficultyNumber) => difficultyNumber switch { 2 => "Hard", 3 => "VeryHard", _ => "Normal" };
+    public static string DifficultyPhrase(int difficultyNumber) =>
+        difficultyNumber switch { 2 => "Hard", 3 => "VeryHard", _ => "Normal" };
 
-    public static string GetMissionDifficultyText(int difficultyNumber) => Localisation.Translate(DifficultyPhrase(difficultyNumber));
+    public static string GetMissionDifficultyText(int difficultyNumber) =>
+        Localisation.Translate(DifficultyPhrase(difficultyNumber));
 
     public static Colour GetMissionDifficultyColor(int difficultyNumber) => difficultyNumber switch
     {

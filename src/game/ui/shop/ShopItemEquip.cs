@@ -78,7 +78,8 @@ public sealed class ShopItemEquip : Component
             ? ItemType.Skin
             : ItemType.Accessories;
 
-    internal static ItemType? KindOf(Chip chip) => chip.type switch { Chip.ChipType => ItemType.Chip, Chip.CoreType => ItemType.Core, _ => null };
+    internal static ItemType? KindOf(Chip chip) =>
+        chip.type switch { Chip.ChipType => ItemType.Chip, Chip.CoreType => ItemType.Core, _ => null };
 
     internal void Dress(Picture? icon, Item.Rarity rarity, bool isEquipped)
     {

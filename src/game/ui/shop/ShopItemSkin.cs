@@ -14,12 +14,14 @@ public sealed class ShopItemSkin : ShopItem
     {
         var price = ItemRarity.GetCosmeticBuyPrice(item.rarity, item.slot);
         var inObsidian = item.rarity == Item.Rarity.Epic || (item.buyWithObsidian && PlayerProfile.VudozuAmount < price);
-        ShowPrice(currencyIcon, valueText, inObsidian ? ItemRarity.GetCosmeticBuyPrice(Item.Rarity.Epic, item.slot) : price, inObsidian);
+        var charged = inObsidian ? ItemRarity.GetCosmeticBuyPrice(Item.Rarity.Epic, item.slot) : price;
+        ShowPrice(currencyIcon, valueText, charged, inObsidian);
     }
 
     public override void UpdateCurrency() => SetCurrency(currencyIcon, valueText, item);
 
-    public override void UpdateValues() => ShowOwnership(Hub.player.CheckIfItemAcquired(item.id), Hub.player.CheckIfItemEquipped(item.id));
+    public override void UpdateValues() =>
+        ShowOwnership(Hub.player.CheckIfItemAcquired(item.id), Hub.player.CheckIfItemEquipped(item.id));
 
     public override void OnPress()
     {

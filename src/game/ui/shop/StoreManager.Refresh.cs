@@ -27,11 +27,13 @@ public sealed partial class StoreManager
 
     public void UpdateChipItems() => shopItemChips.ForEach(tile => tile.UpdateValues());
 
-    public void UpdateChipItems(string type) => shopItemChips.FindAll(tile => tile.chip.type == type).ForEach(tile => tile.UpdateValues());
+    public void UpdateChipItems(string type) =>
+        shopItemChips.FindAll(tile => tile.chip.type == type).ForEach(tile => tile.UpdateValues());
 
     public void UpdateSkinItems() => shopItemSkins.ForEach(tile => tile.UpdateValues());
 
-    public void UpdateSkinItems(Item.Slot slot) => shopItemSkins.FindAll(tile => tile.item.slot == slot).ForEach(tile => tile.UpdateValues());
+    public void UpdateSkinItems(Item.Slot slot) =>
+        shopItemSkins.FindAll(tile => tile.item.slot == slot).ForEach(tile => tile.UpdateValues());
 
     public void UpdateInventorySkins() => ownedSkins.ForEach(entry => entry.UpdateEquipItemSkin());
 
@@ -58,7 +60,9 @@ public sealed partial class StoreManager
         UpdateSkinItems(slot);
     }
 
-    /// <summary>After a chip or core was bought, sold, placed or lifted. The next fight reads the sums that this reloads.</summary>
+    /// <summary>
+    /// After a chip or core was bought, sold, placed or lifted. The next fight reads the sums that this reloads.
+    /// </summary>
     internal void ChipsChanged(string type)
     {
         UpdateChipItems(type);

@@ -142,13 +142,16 @@ public sealed partial class StoreManager
     {
         var entry = Make<ShopItemEquip>(template, container, chip.rarity + "Chip ShopItem");
         (entry.chip, entry.itemType) = (chip, itemType);
-        entry.Dress(chipSprites.GetIconSpriteByRarity(chip.Rarity, $"{itemType}"), chip.Rarity, player.CheckIfChipEquipped(chip.id));
+        var icon = chipSprites.GetIconSpriteByRarity(chip.Rarity, $"{itemType}");
+        entry.Dress(icon, chip.Rarity, player.CheckIfChipEquipped(chip.id));
         ownedChips.Add(entry);
     }
 
-    public bool CheckIfItemInstantiated(string itemID, ItemType type) => ownedSkins.Exists(entry => entry.itemType == type && entry.item?.id == itemID);
+    public bool CheckIfItemInstantiated(string itemID, ItemType type) =>
+        ownedSkins.Exists(entry => entry.itemType == type && entry.item?.id == itemID);
 
-    public bool CheckIfChipInstantiated(string itemID, ItemType type) => ownedChips.Exists(entry => entry.itemType == type && entry.chip?.id == itemID);
+    public bool CheckIfChipInstantiated(string itemID, ItemType type) =>
+        ownedChips.Exists(entry => entry.itemType == type && entry.chip?.id == itemID);
 
     private static void ReportUnknown(Category category) =>
         Log.Info($"Categoria não configurada: {category.categoryName} ({category.categoryType}).");

@@ -1,6 +1,8 @@
 namespace Scuffle.Game.UI;
 
-/// <summary>The main screen's hub: it builds the shop and the inventory from the profile, and holds the widgets that they share.</summary>
+/// <summary>
+/// The main screen's hub: it builds the shop and the inventory from the profile, and holds the widgets that they share.
+/// </summary>
 public sealed partial class StoreManager : Component
 {
     private const int StagesInFirstAct = 5;
@@ -52,9 +54,11 @@ public sealed partial class StoreManager : Component
 
     public CharacterSettings player => PlayerProfile.player;
 
-    public static StorePanel? GetPanelByName(StorePanel[] panels, string name) => Array.Find(panels, panel => panel.GetPanelName() == name);
+    public static StorePanel? GetPanelByName(StorePanel[] panels, string name) =>
+        Array.Find(panels, panel => panel.GetPanelName() == name);
 
-    public Category? GetCategoryByName(Category[] categories, string name) => Array.Find(categories, category => category.Owner.Name == name);
+    public Category? GetCategoryByName(Category[] categories, string name) =>
+        Array.Find(categories, category => category.Owner.Name == name);
 
     public bool IsShowing(string panelName) => currentPanel?.GetPanelName() == panelName;
 

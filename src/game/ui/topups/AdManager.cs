@@ -40,7 +40,8 @@ public sealed class AdManager : Component
 
     public void RewardStamina(VideoResult result) => Grant(result, PlayerProfile.UpdateStamina, StaminaGrant);
 
-    protected override void OnStart() => Backend.Videos.Initialise(gameId == "" ? Backend.Settings.videoGameId : gameId, testMode: false);
+    protected override void OnStart() =>
+        Backend.Videos.Initialise(gameId == "" ? Backend.Settings.videoGameId : gameId, testMode: false);
 
     private static void Grant(VideoResult result, Action<string, int> change, int amount)
     {

@@ -8,9 +8,11 @@ public sealed class PayToWin : Component
     /// <summary>Tells the player when the answer is no.</summary>
     public bool CanBuyStamina() => Ensure(PlayerProfile.StaminaAmount < PlayerProfile.MaxStamina, "StaminaFull");
 
-    public void BuyStaminaWithVudozu(int vudozuAmount) => Buy(vudozuAmount, PlayerProfile.VudozuAmount, PlayerProfile.UpdateVudozu);
+    public void BuyStaminaWithVudozu(int vudozuAmount) =>
+        Buy(vudozuAmount, PlayerProfile.VudozuAmount, PlayerProfile.UpdateVudozu);
 
-    public void BuyStaminaWithObsidian(int obsidianAmount) => Buy(obsidianAmount, PlayerProfile.ObsidianAmount, PlayerProfile.UpdateObsidian);
+    public void BuyStaminaWithObsidian(int obsidianAmount) =>
+        Buy(obsidianAmount, PlayerProfile.ObsidianAmount, PlayerProfile.UpdateObsidian);
 
     protected override void OnCreate()
     {

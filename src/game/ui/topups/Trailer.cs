@@ -1,6 +1,8 @@
 namespace Scuffle.Game.UI;
 
-/// <summary>Draws the rewarded video that is playing: its shots in turn, each creeping closer, with the time that is left.</summary>
+/// <summary>
+/// Draws the rewarded video that is playing: its shots in turn, each creeping closer, with the time that is left.
+/// </summary>
 public sealed class Trailer : Component
 {
     public SceneObject screen = null!;
