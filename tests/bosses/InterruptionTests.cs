@@ -111,7 +111,7 @@ public sealed class InterruptionTests : BoutTest
             faults.AddRange(Failed(
                 ("slow motion", Clock.Scale != 1),
                 ($"{deaths} deaths", deaths != (boss.isDead ? 1 : 0)),
-                ("the fighter is not free", Red.shieldInvulnerable || Red.IsWarnedToJump || boss.isGrabbingPlayer),
+                ("the fighter is not free", Red.shieldInvulnerable || Red.jumpWarning || boss.isGrabbingPlayer),
                 ("the camera has not come back", RoomCamera.Main.Room != room || Camera.Main.Owner.Parent.Rotation != view)));
             Assert.True(faults.Count == 0, $"At {seconds * moment:0.0} s: {string.Join(", ", faults)}");
         }

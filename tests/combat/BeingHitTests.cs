@@ -134,4 +134,27 @@ public sealed class BeingHitTests : FighterTest
         PlayUntil(() => State == UNITSTATE.KNOCKDOWN, 0.1f);
         PlayUntilIdle();
     }
+
+    [Fact]
+    public void Her_guard_comes_down_when_it_is_released_just_as_a_blow_from_behind_fails_to_stagger_her()
+    {
+        Start();
+        Hold(0.1f, Key.C);
+        Red.armor = 10;
+        Strike(Blow(5, fromX: 1));
+        Frames(2);
+        Assert.Equal(UNITSTATE.IDLE, State);
+    }
+
+    [Fact]
+    public void Caught_where_she_lies_she_does_not_stand_up_in_her_holders_hands()
+    {
+        Start();
+        Strike(FlooringBlow());
+        Play(0.9f);
+        Assert.Equal(UNITSTATE.KNOCKDOWN, State);
+        Red.Grab(Blow(5), out _);
+        Play(3);
+        Assert.Equal(UNITSTATE.GRABBED, State);
+    }
 }

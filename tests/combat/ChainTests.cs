@@ -87,6 +87,18 @@ public sealed class ChainTests : FighterTest
     }
 
     [Fact]
+    public void The_hud_counts_a_running_combo_and_hides_when_it_ends()
+    {
+        Start();
+        AddWall();
+        Press(Key.Z, 0.15f);
+        Press(Key.Z, 0.3f);
+        var counter = The<ComboCounter>();
+        Assert.Equal(("2", true), (counter.Counter.Text, counter.graphics.Active));
+        PlayUntil(() => !counter.graphics.Active, Pools.comboDuration);
+    }
+
+    [Fact]
     public void The_jump_kick_strikes_once_and_counts_twice()
     {
         Start();

@@ -51,4 +51,14 @@ public sealed class DeathTests : FighterTest
         Play(0.2f);
         Assert.NotNull(World.Find("UI/Over"));
     }
+
+    [Fact]
+    public void Killed_in_mid_jump_she_does_not_land_on_her_feet()
+    {
+        Start();
+        Press(Key.Space, 0.2f);
+        Strike(Blow(500));
+        Play(2);
+        Assert.Equal((UNITSTATE.KNOCKDOWN, true), (State, Red.IsGrounded()));
+    }
 }

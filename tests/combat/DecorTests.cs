@@ -46,7 +46,12 @@ public sealed class DecorTests : GameTest
     [Fact]
     public void Spotlights_start_alike_and_then_take_the_colours_in_turn()
     {
-        Scene("/Rig: { Holofotes: { colors: [ff0000, 00ff00, 0000ff], lights: [A, B] }, /A: { LightBeam: {} }, /B: { LightBeam: {} } }");
+        Scene("""
+            /Rig:
+              Holofotes: { colors: [ff0000, 00ff00, 0000ff], lights: [A, B] }
+              /A: { LightBeam: {} }
+              /B: { LightBeam: {} }
+            """);
         foreach (var (seconds, expected) in new[] { (0.5f, "RR"), (1, "GB"), (1, "RG") })
         {
             Play(seconds);
@@ -74,7 +79,8 @@ public sealed class DecorTests : GameTest
     public void A_floor_breaks_layer_by_layer_and_no_further(string names)
     {
         Scene($$"""
-            /Floor: { DestroyParticle: { ParticleFloors: [{{string.Join(", ", names.ToCharArray())}}] }, /A: {}, /B: {}, /C: {}, /D: {} }
+            /Floor: { /A: {}, /B: {}, /C: {}, /D: {},
+              DestroyParticle: { ParticleFloors: [{{string.Join(", ", names.ToCharArray())}}] } }
             """);
         foreach (var expected in names.Select(name => $"{name}").Concat(["", ""]))
         {

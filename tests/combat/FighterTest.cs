@@ -21,6 +21,13 @@ public abstract class FighterTest : GameTest
         Play(0.3f);
     }
 
+    protected static Kestrel.Weapon StartArmed(string item)
+    {
+        Start($"/Drop: {{ extends: items/{item}, at: [-0.5, 0, 0] }}");
+        Press(Key.Z, 0.4f);
+        return Red.GetCurrentWeapon()!;
+    }
+
     protected static void WearChip(int effect, int points = 1) => SkillSetHolder.skillList[effect] = points;
 
     protected static Target AddTarget(float x = -1.1f, float z = 0)

@@ -4,13 +4,6 @@ public sealed class ItemTests : FighterTest
 {
     private static float Stance => Red.Owner.GetInChildren<Animator>()!.GetFloat("WeaponStance");
 
-    private static Kestrel.Weapon StartArmed(string item)
-    {
-        Start($"/Drop: {{ extends: items/{item}, at: [-0.5, 0, 0] }}");
-        Press(Key.Z, 0.4f);
-        return Red.GetCurrentWeapon()!;
-    }
-
     private static Kestrel.Weapon StartBreakingABottle()
     {
         var bottle = StartArmed("bottle");
@@ -76,6 +69,33 @@ public sealed class ItemTests : FighterTest
         Clock.Scale = 0;
         Play(1.5f);
         Assert.Equal(0, Clock.Scale);
+    }
+
+    [Fact]
+    public void Dying_during_the_break_ends_it_at_once_and_tells_the_hud()
+    {
+        var (bottle, told) = (StartBreakingABottle(), 0);
+        PlayerCombat.onWeaponBreak += () => told++;
+        Pools.SubstractHealth(500);
+        Play(0.5f);
+        Assert.Equal((true, 1, 1), (bottle.broken, told, Clock.Scale));
+    }
+
+    [Fact]
+    public void Of_two_weapons_side_by_side_she_can_take_one_after_the_other()
+    {
+        var first = StartArmed("bat");
+        Spawn("{ extends: items/machete, at: [-0.5, 0, 0] }");
+        Spawn("{ extends: items/bottle, at: [-0.5, 0, 0.5] }");
+        var taken = new List<string> { first.weaponName };
+        for (var i = 0; i < 2; i++)
+        {
+            Red.ForceDestroyWeapon(0);
+            Frames(2);
+            Press(Key.Z, 0.4f);
+            taken.Add(Red.GetCurrentWeapon()!.weaponName);
+        }
+        Assert.Equal(["Bat", "Bottle", "Machete"], taken.Order());
     }
 
     [Theory]

@@ -47,6 +47,18 @@ public sealed class LegacyTests : FighterTest
         Assert.Equal((false, 2, true), (Old.isDead, Old.resourceSystem.lives, Old.invulnerable));
     }
 
+    [Fact]
+    public void Without_pools_or_movement_the_old_fighter_still_swings_and_flinches()
+    {
+        Start(OldFighter.Replace("  /Model:", "  PlayerResourceSystem: remove\n  PlayerMovement: remove\n  /Model:"));
+        var target = AddWall();
+        Old.doAttack(Old.PunchCombo[0]!, UNITSTATE.PUNCH, INPUTACTION.PUNCH);
+        Old.CheckForHit();
+        Old.Hit(new DamageObject(500, null), out _, out _, true, out _);
+        Assert.Equal(("One", UNITSTATE.HIT), (target.Names, OldState));
+        PlayUntil(() => OldState == UNITSTATE.IDLE, 0.5f);
+    }
+
     [Theory]
     [InlineData(DEGENERATETYPE.DEGENERATEONUSE)]
     [InlineData(DEGENERATETYPE.DEGENERATEONHIT)]
@@ -93,13 +105,41 @@ public sealed class LegacyTests : FighterTest
             Logged.TakeLast(2).Select(entry => entry.Text));
     }
 
+    [Theory]
+    [InlineData(true, UNITSTATE.IDLE)]
+    [InlineData(false, UNITSTATE.KICK)]
+    public void Leaving_a_state_can_end_her_action(bool notifies, UNITSTATE state)
+    {
+        Start();
+        Press(Key.X);
+        new StateMachineFunctions { NotifyAnimatorOnFinish = notifies }.OnExit(Red.Owner.GetInChildren<Animator>()!);
+        Assert.Equal(state, State);
+    }
+
+    [Fact]
+    public void A_masked_panel_stays_put_and_reports_a_moment_after_it_is_hidden()
+    {
+        var mask = Spawn("{ Animator: { graph: person }, /Panel: { KeepChildPositionMask: {} } }");
+        var (panel, finished) = (The<KeepChildPositionMask>(), 0);
+        panel.OnFinish.Add(() => finished++);
+        Frames();
+        panel.Activate();
+        mask.Position = Vector3.One;
+        Play(1);
+        panel.Activate();
+        Play(0.25f);
+        Assert.Equal((Vector3.Zero, 0), (panel.Position, finished));
+        Play(0.1f);
+        Assert.Equal(1, finished);
+    }
+
     [Fact]
     public void The_leftover_panel_and_manager_still_run()
     {
         Scene("""
             /First: { GameManager: {} }
             /Second: { GameManager: {} }
-            /Panel: { Button: {}, StaminaRecovery: { staminaAmount: 5, recoveryButton: . } }
+            /Panel: { Button: {}, Stamina_Consume: {}, StaminaRecovery: { staminaAmount: 5, recoveryButton: . } }
             """);
         The<StaminaRecovery>().recoveryStart();
         Frames();

@@ -84,4 +84,15 @@ public sealed class RageTests : FighterTest
         PlayUntil(() => target.Taken.Count > 0, 4);
         Assert.Equal((phoenix, phoenix, damage), (Red.enraged, Pools.CurrentSpecial > 90, target.Taken[0].damage));
     }
+
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void The_rage_lesson_stops_the_game_only_while_rage_is_locked(bool unlocked, float speed)
+    {
+        PlayerProfile.bersekerEnabled = unlocked;
+        Start();
+        The<BerserkTutorialCaller>().CallBerserkTutorial();
+        Assert.Equal(speed, Clock.Scale);
+    }
 }

@@ -61,6 +61,31 @@ public sealed class SoundTests : GameTest
     }
 
     [Fact]
+    public void Cues_play_their_sounds_and_ignore_an_index_they_lack()
+    {
+        var cues = Spawn("{ SfxOnCall: { audios: Siren }, PlaySFXOnStart: { sfx: Engine } }");
+        cues.Require<SfxOnCall>().PlaySound(5);
+        cues.Require<SfxOnCall>().PlaySound();
+        Frames();
+        Assert.Equal(("Siren", "Engine"), (Playing, Assert.Single(cues.Children).Name));
+    }
+
+    [Fact]
+    public void The_first_menu_player_stays_and_an_unknown_sound_silences_it()
+    {
+        const string menu = "{ SoundSource: {}, SoundManager: { EffectsSource: ., MusicSource: ., "
+            + "clips: { audioID: Buzz, clip: Hum } } }";
+        var (first, second) = (Spawn(menu).Require<SoundManager>(), Spawn(menu));
+        var button = Spawn("PlaySound: {}").Require<PlaySound>();
+        Frames();
+        Assert.Equal((first, false), (SoundManager.instance, second.Exists()));
+        button.Play("Buzz");
+        Assert.True(first.EffectsSource.IsPlaying);
+        button.Play("Nothing");
+        Assert.False(first.EffectsSource.IsPlaying);
+    }
+
+    [Fact]
     public void An_effect_is_quiet_until_played_and_its_sounds_need_no_unit()
     {
         var effect = Spawn("{ extends: effects/aura, "

@@ -86,4 +86,17 @@ public sealed class SpecialTests : FighterTest
         Pools.SendUpdates();
         Assert.Equal([0, 0, 0], fractions);
     }
+
+    [Fact]
+    public void A_second_jump_warning_runs_for_its_own_time()
+    {
+        Start();
+        Red.JumpWarning(0, 1);
+        Play(0.8f);
+        Red.JumpWarning(0, 1);
+        Play(0.9f);
+        Assert.True(Red.jumpWarning && Red.jumpWarningFX!.isPlaying());
+        Play(0.2f);
+        Assert.False(Red.jumpWarning || Red.jumpWarningFX!.isPlaying());
+    }
 }

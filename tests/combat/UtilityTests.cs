@@ -49,4 +49,18 @@ public sealed class UtilityTests : GameTest
         Play(0.2f);
         Assert.False(plain.Exists());
     }
+
+    [Theory]
+    [InlineData(true, "FPS:60")]
+    [InlineData(false, null)]
+    public void The_frame_rate_shows_only_when_the_settings_ask(bool asked, string? shown)
+    {
+        var settings = GameSettings.Load()!;
+        (var shipped, settings.showFPSCounter) = (settings.showFPSCounter, asked);
+        Content.Prefab("UIKestrel").Copy();
+        Frames();
+        settings.showFPSCounter = shipped;
+        Play(0.6f);
+        Assert.Equal(shown, World.FindComponent<FPSCounter>()?.text.Text);
+    }
 }

@@ -28,7 +28,7 @@ public sealed class Eyes
         newest = (newest + 1) % looks.Length;
         var glance = looks[newest];
         glance.Clear();
-        glance.IsWarnedToJump = fighter.IsWarnedToJump;
+        glance.IsWarnedToJump = fighter.jumpWarning;
         World.FindComponents(everything);
         foreach (var thing in everything)
         {

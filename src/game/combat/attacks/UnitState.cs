@@ -7,9 +7,6 @@ public enum UNITSTATE
     HIT, GRABBED, DEATH, THROW, PICKUPITEM, KNOCKDOWN, KNOCKDOWNGROUNDED, GROUNDPUNCH, GROUNDKICK, GROUNDHIT, STANDUP, USEWEAPON,
 }
 
-/// <summary>A facing on screen. The values of Right and Left are the sign of world x, and code multiplies by them.</summary>
-public enum DIRECTION { Right = -1, Left = 1, Up = 2, Down = -2 }
-
 /// <summary>The fighter's action state, which her combat and her movement both read and write.</summary>
 public sealed class UnitState : Component
 {

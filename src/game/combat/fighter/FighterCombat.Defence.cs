@@ -35,7 +35,7 @@ public abstract partial class FighterCombat
 
     public void Defend(bool defend)
     {
-        if (resourceSystem.CurrentShield <= 0 && State != DEFEND)
+        if (PoolsIfAny?.CurrentShield <= 0 && State != DEFEND)
         {
             return;
         }
@@ -82,8 +82,8 @@ public abstract partial class FighterCombat
     protected bool BlockBreaksGuard(DamageObject d, float damage)
     {
         Defend(d);
-        resourceSystem.SubstractShield(damage);
-        if (resourceSystem.CurrentShield > 0)
+        PoolsIfAny?.SubstractShield(damage);
+        if (PoolsIfAny is not { CurrentShield: <= 0 })
         {
             return false;
         }
@@ -105,7 +105,7 @@ public abstract partial class FighterCombat
     /// <summary>A fall, a flinch or nothing, and the sounds that go with it.</summary>
     protected void ReactTo(DamageObject d, bool flinches, float recoveryTime)
     {
-        var falls = (d.knockDown && resourceSystem.CurrentStability <= 0) || (!IsGrounded() && State != GRABBED);
+        var falls = (d.knockDown && PoolsIfAny?.CurrentStability <= 0) || (!IsGrounded() && State != GRABBED);
         if (falls)
         {
             KnockDown(d.inflictor);
@@ -149,7 +149,7 @@ public abstract partial class FighterCombat
     private void PollDefence()
     {
         // With no guard to raise or to lower, a walk must not be knocked back to idle on every frame.
-        var inPlay = InputManager.defendKeyDown || animator.GetAnimatorBool("Defend");
+        var inPlay = InputManager.defendKeyDown || State == DEFEND || animator.GetAnimatorBool("Defend");
         if (inPlay && !isDead && isGrounded && DefendStates.Contains(State))
         {
             Defend(InputManager.defendKeyDown);
@@ -168,6 +168,6 @@ public abstract partial class FighterCombat
             return;
         }
         regenDefCD = ShieldPointInterval;
-        resourceSystem.AddShield(1);
+        PoolsIfAny?.AddShield(1);
     }
 }

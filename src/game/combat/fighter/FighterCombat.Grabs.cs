@@ -23,7 +23,7 @@ public abstract partial class FighterCombat
         Log.Info(GrabLogLine);
         CancelCalls();
         Shakes.Play(0.1f, 0);
-        resourceSystem.AddSpecial(d.damage, 1, true);
+        PoolsIfAny?.AddSpecial(d.damage, 1, true);
         if (Blocks(d))
         {
             Defend(d);

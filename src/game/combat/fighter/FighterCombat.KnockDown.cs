@@ -45,8 +45,8 @@ public abstract partial class FighterCombat
             currentDirection = x > Position.X ? DIRECTION.Left : DIRECTION.Right;
         }
         TurnToDir(currentDirection);
-        pm.CancelJump();
-        pm.SetDirection(currentDirection);
+        pm?.CancelJump();
+        pm?.SetDirection(currentDirection);
         animator.SetAnimatorTrigger("KnockDown_Up");
 
         var launch = new Vector3(KnockbackForce * -(int)currentDirection, KnockdownUpForce, 0);
@@ -79,7 +79,7 @@ public abstract partial class FighterCombat
         SetVelocity(Vector3.Zero);
         yield return Wait.Seconds(KnockdownTimeout);
 
-        resourceSystem.SetStability(resourceSystem.MaxStability);
+        PoolsIfAny?.SetStability(PoolsIfAny.MaxStability);
         animator.SetAnimatorTrigger("StandUp");
         State = STANDUP;
         yield return Wait.Seconds(KnockdownStandUpTime);

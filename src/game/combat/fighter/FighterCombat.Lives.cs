@@ -25,7 +25,7 @@ public abstract partial class FighterCombat
     /// <summary>Spends a life on a revive, when there is one to spend.</summary>
     protected bool TrySpendLife()
     {
-        if (resourceSystem.lives <= 0)
+        if (PoolsIfAny is not { lives: > 0 })
         {
             return false;
         }

@@ -126,9 +126,9 @@ public abstract partial class FighterCombat
         }
         if (lungeNow)
         {
-            pm.Lunge(swing.lungePower, swing.lungeDuration);
+            pm?.Lunge(swing.lungePower, swing.lungeDuration);
         }
-        pm.slowed = swing.slow;
+        pm?.slowed = swing.slow;
         swing.GenerateID();
         CallLater(nameof(Ready), swing.duration);
     }
@@ -141,7 +141,7 @@ public abstract partial class FighterCombat
             armor = 0;
         }
         cancelLocked = false;
-        pm.slowed = false;
+        pm?.slowed = false;
         StopLastAttackFX();
     }
 
@@ -161,7 +161,7 @@ public abstract partial class FighterCombat
     protected void RewardDamage(DamageObject attack, float damage)
     {
         DeductSkillCooldown(attack.cooldownRecovery);
-        ScoreManager.AddScore((int)(damage * (resourceSystem.comboCount * 0.1f / 5 + 1)));
+        ScoreManager.AddScore((int)(damage * ((PoolsIfAny?.comboCount ?? 0) * 0.1f / 5 + 1)));
     }
 
     // The jump kick has no striking frame: it hurts for as long as she flies.

@@ -31,7 +31,7 @@ public abstract partial class FighterCombat : Component, IDamagable<DamageObject
 
     protected UnitAnimator animator = null!;
     protected UnitState playerState = null!;
-    protected PlayerMovement pm = null!;
+    protected PlayerMovement? pm;
     protected Body rb = null!;
     protected LayerMask HitLayerMask;
     protected bool isGrounded;
@@ -43,6 +43,9 @@ public abstract partial class FighterCombat : Component, IDamagable<DamageObject
 
     public bool isDead { get; protected set; }
 
+    /// <summary>For the steps shared with the earlier fighter, who also works without pools.</summary>
+    protected PlayerResourceSystem? PoolsIfAny => resourceSystem;
+
     protected UNITSTATE State
     {
         get => playerState.currentState;
@@ -53,7 +56,7 @@ public abstract partial class FighterCombat : Component, IDamagable<DamageObject
     {
         playerState = Get<UnitState>()!;
         resourceSystem = Get<PlayerResourceSystem>()!;
-        pm = Get<PlayerMovement>()!;
+        pm = Get<PlayerMovement>();
         rb = Get<Body>()!;
         animator = Owner.GetInChildren<UnitAnimator>()!;
         HitLayerMask = LayerMask.Of("Enemy", "DestroyableObject");
@@ -61,9 +64,9 @@ public abstract partial class FighterCombat : Component, IDamagable<DamageObject
 
     protected override void OnStart()
     {
-        Insist(animator, "No player animator found inside ");
-        Insist(playerState, "No playerState component found on ");
-        Insist(rb, "No rigidbody component found on ");
+        this.Insist(animator, "No player animator found inside ");
+        this.Insist(playerState, "No playerState component found on ");
+        this.Insist(rb, "No rigidbody component found on ");
         if (!invulnerableDuringJump)
         {
             HitableStates.AddRange([JUMPING, JUMPKICK]);
@@ -106,7 +109,8 @@ public abstract partial class FighterCombat : Component, IDamagable<DamageObject
     {
         if (dir is DIRECTION.Left or DIRECTION.Right)
         {
-            pm.LookToDirImmediatly(dir);
+            Owner.Rotation = Maths.Euler(0, PlayerMovement.YawOf(dir), 0);
+            pm?.currentDirection = dir;
         }
     }
 
@@ -128,7 +132,7 @@ public abstract partial class FighterCombat : Component, IDamagable<DamageObject
     protected void ApplyControl(bool on)
     {
         playerControl = on;
-        pm.ForceStopMovement();
+        pm?.ForceStopMovement();
         invulnerable = !on;
         if (on)
         {
@@ -156,15 +160,6 @@ public abstract partial class FighterCombat : Component, IDamagable<DamageObject
         {
             animator.Owner.LocalPosition = Vector3.Zero;
             Owner.Position += offset * -(int)currentDirection;
-        }
-    }
-
-    private void Insist(Component? part, string complaint)
-    {
-        if (!part.Exists())
-        {
-            Log.Error(complaint + Owner.Name);
-            Enabled = false;
         }
     }
 }

@@ -32,7 +32,7 @@ public sealed partial class PlayerCombat
         if (resourceSystem.isDead())
         {
             State = UNITSTATE.KNOCKDOWN;
-            pm.StopLungeAnimCall();
+            pm?.StopLungeAnimCall();
             return;
         }
         if (!enraged || State == UNITSTATE.GRABBED)
@@ -47,13 +47,13 @@ public sealed partial class PlayerCombat
         base.Grab(d, out grabbed);
         if (grabbed)
         {
-            pm.ForceStopJumpCoroutine();
+            pm?.ForceStopJumpCoroutine();
         }
     }
 
     protected override void OnInterrupted()
     {
-        pm.StopLungeAnimCall();
+        pm?.StopLungeAnimCall();
         ResetComboTime();
     }
 

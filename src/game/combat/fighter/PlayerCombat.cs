@@ -22,7 +22,7 @@ public sealed partial class PlayerCombat : FighterCombat
         HitableStates.AddRange([ATTACK, ATTACKMOVING]);
     }
 
-    public bool IsWarnedToJump { get; private set; }
+    public bool jumpWarning { get; private set; }
 
     protected override void OnEnable()
     {
@@ -82,12 +82,12 @@ public sealed partial class PlayerCombat : FighterCombat
 
     public PlayerResourceSystem GetPlayerResourceSystem() => resourceSystem;
 
-    public PlayerMovement GetPlayerMovement() => pm;
+    public PlayerMovement GetPlayerMovement() => pm!;
 
     /// <summary>Back to a plain idle, as at a spawn point.</summary>
     public void ResetPlayer()
     {
-        pm.CancelJump();
+        pm?.CancelJump();
         Stop(nameof(KnockDownSequence));
         ResetComboTime();
         State = IDLE;
@@ -125,17 +125,17 @@ public sealed partial class PlayerCombat : FighterCombat
 
     public void StopJumpWarning()
     {
-        if (IsWarnedToJump)
+        if (jumpWarning)
         {
             Stop(jumpWarningCR);
             jumpWarningFX.Live()?.StopEffect();
-            IsWarnedToJump = false;
+            jumpWarning = false;
         }
     }
 
     private IEnumerable<Wait> WarnFor(float duration)
     {
-        IsWarnedToJump = true;
+        jumpWarning = true;
         jumpWarningFX.Live()?.PlayEffect();
         yield return Wait.Seconds(duration);
         StopJumpWarning();
@@ -143,7 +143,7 @@ public sealed partial class PlayerCombat : FighterCombat
 
     private void MovementInputEvent(Vector2 inputVector)
     {
-        if (!playerControl || pm.lockedMovement)
+        if (!playerControl || pm is { lockedMovement: true })
         {
             return;
         }

@@ -11,6 +11,8 @@ public sealed partial class PlayerMovement
 
     public bool isGrounded { get; private set; }
 
+    public static float YawOf(DIRECTION dir) => dir == DIRECTION.Left ? 180 : 0;
+
     public void SetDirection(DIRECTION dir)
     {
         currentDirection = pc.currentDirection = dir;
@@ -45,8 +47,6 @@ public sealed partial class PlayerMovement
         Probe.Capsule(Position + capsule.center, Position + Vector3.UnitY * (radius - 0.1f), radius, CollisionLayer, touched);
         return isGrounded = touched.Exists(static collider => collider.Owner.Tag == "Ground");
     }
-
-    private static float YawOf(DIRECTION dir) => dir == DIRECTION.Left ? 180 : 0;
 
     private void Face(DIRECTION dir, float yaw)
     {

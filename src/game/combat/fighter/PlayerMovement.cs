@@ -69,10 +69,10 @@ public sealed partial class PlayerMovement : Component
 
     protected override void OnStart()
     {
-        Insist(animator, "No animator found inside ");
-        Insist(rb, "No Rigidbody component found on ");
-        Insist(playerState, "No UnitState component found on ");
-        Insist(capsule, "No Capsule Collider found on ");
+        this.Insist(animator, "No animator found inside ");
+        this.Insist(rb, "No Rigidbody component found on ");
+        this.Insist(playerState, "No UnitState component found on ");
+        this.Insist(capsule, "No Capsule Collider found on ");
         runSpeed = SkillSetHolder.GetSkillValue(EffectId.Tailwind) > 0 ? 7.5f : 6;
     }
 
@@ -225,15 +225,6 @@ public sealed partial class PlayerMovement : Component
         if (scene == GameSession.FirstScene)
         {
             Owner.Destroy();
-        }
-    }
-
-    private void Insist(Component? part, string complaint)
-    {
-        if (!part.Exists())
-        {
-            Log.Error(complaint + Owner.Name);
-            Enabled = false;
         }
     }
 }

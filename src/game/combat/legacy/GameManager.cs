@@ -23,12 +23,3 @@ public sealed class GameManager : Component
     {
     }
 }
-
-/// <summary>The root of an old round-data file.</summary>
-public sealed class GameData
-{
-    public List<RoundData> allRoundData = [];
-}
-
-/// <summary>One round of that file. The fighting reads nothing from it.</summary>
-public sealed class RoundData;

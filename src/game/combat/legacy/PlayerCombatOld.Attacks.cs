@@ -25,7 +25,10 @@ public sealed partial class PlayerCombatOld
         {
             return;
         }
-        UseSpecial(action);
+        if (PoolsIfAny is not null)
+        {
+            UseSpecial(action);
+        }
         var tech = action == TECH1 ? 0 : 1;
         if (action is TECH1 or TECH2 && State is not (UNITSTATE.HIT or UNITSTATE.GROUNDHIT or UNITSTATE.GRABBED)
             && TrySpendTech(tech, 0))
@@ -56,7 +59,7 @@ public sealed partial class PlayerCombatOld
         }
         var stored = storedInput;
         storedInput = NONE;
-        if (stored == NONE || !PerformStep(stored, HasNextStep(stored) ? attackNum + 1 : 0))
+        if (stored == NONE || !PerformStep(stored, HasNextStep(stored) ? attackNum + 1 : 0, needsClip: true))
         {
             ReturnToIdle();
         }
@@ -70,7 +73,7 @@ public sealed partial class PlayerCombatOld
 
     private bool TryRegularAttack(INPUTACTION action)
     {
-        if (action == PUNCH && isGrounded && (TryWeaponAttack() || TryPickUp()))
+        if (action == PUNCH && isGrounded && (TryWeaponAttack() || TryPickUp() || TrySituationalAttack(action)))
         {
             return true;
         }
@@ -93,7 +96,7 @@ public sealed partial class PlayerCombatOld
         if (State is not (UNITSTATE.PUNCH or UNITSTATE.KICK))
         {
             var inWindow = lastAttack is not null && Clock.Now < lastAttackTime + lastAttack.duration + lastAttack.comboResetTime;
-            PerformStep(action, inWindow && canGoOn ? attackNum + 1 : 0);
+            PerformStep(action, inWindow && canGoOn ? attackNum + 1 : 0, needsClip: action == PUNCH);
             return true;
         }
         if (State == StateOf(action) && canGoOn)
@@ -104,10 +107,10 @@ public sealed partial class PlayerCombatOld
         return false;
     }
 
-    private bool PerformStep(INPUTACTION action, int step)
+    private bool PerformStep(INPUTACTION action, int step, bool needsClip)
     {
         attackNum = step;
-        if (ChainOf(action).ElementAtOrDefault(step) is not { } attack || (action == PUNCH && attack.animTrigger == ""))
+        if (ChainOf(action).ElementAtOrDefault(step) is not { } attack || (needsClip && attack.animTrigger == ""))
         {
             return false;
         }

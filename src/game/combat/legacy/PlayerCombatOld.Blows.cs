@@ -3,7 +3,7 @@ namespace Scuffle.Game.Combat;
 // Landing blows and taking them.
 public sealed partial class PlayerCombatOld
 {
-    private const float HitKnockDownResetTime = 2;
+    private const int hitKnockDownResetTime = 2;
 
     /// <summary>Hits taken in a row.</summary>
     public int hitKnockDownCount { get; private set; }
@@ -21,10 +21,10 @@ public sealed partial class PlayerCombatOld
         targetHit = inHitBox.Count > 0 && (targetHit || counted);
         if (hurt > 0)
         {
-            resourceSystem.ComboHit(1);
+            PoolsIfAny?.ComboHit(1);
             RewardDamage(attack, damage);
         }
-        resourceSystem.AddSpecial(damage * CrowdShare(hurt));
+        PoolsIfAny?.AddSpecial(damage * CrowdShare(hurt));
         if (lastAttackInput == INPUTACTION.WEAPONATTACK && targetHit)
         {
             currentWeapon?.onHitSomething();
@@ -41,7 +41,7 @@ public sealed partial class PlayerCombatOld
             return;
         }
         Shakes.Play(0.1f, 0);
-        resourceSystem.AddSpecial(d.damage, 1, true);
+        PoolsIfAny?.AddSpecial(d.damage, 1, true);
         if (Blocks(d))
         {
             wasHit = BlockBreaksGuard(d, d.damage);
@@ -49,20 +49,20 @@ public sealed partial class PlayerCombatOld
         }
         (damage, wasHit) = (d.damage, true);
         ShowStruck();
-        resourceSystem.SubstractHealth(damage);
-        if (resourceSystem.isDead())
+        PoolsIfAny?.SubstractHealth(damage);
+        if (PoolsIfAny?.isDead() == true)
         {
             State = UNITSTATE.KNOCKDOWN;
             return;
         }
-        resourceSystem.SubstractStability(d.stabilityDamage);
+        PoolsIfAny?.SubstractStability(d.stabilityDamage);
         armor = Math.Max(armor - d.stabilityDamage, 0);
         ReactTo(d, flinches: armor <= 0, hitRecoveryTime);
     }
 
     public override void UpdateHitCounter()
     {
-        hitKnockDownCount = Clock.Now - LastHitTime < HitKnockDownResetTime ? hitKnockDownCount + 1 : 1;
+        hitKnockDownCount = Clock.Now - LastHitTime < hitKnockDownResetTime ? hitKnockDownCount + 1 : 1;
         base.UpdateHitCounter();
     }
 
@@ -77,7 +77,7 @@ public sealed partial class PlayerCombatOld
     protected override void StrikeWithJumpKick(DamageObject kick, List<Collider> newlyReached)
     {
         var (damage, hurt, _) = StrikeAll(kick, newlyReached, shakeForEach: true);
-        resourceSystem.AddSpecial(damage * CrowdShare(hurt));
+        PoolsIfAny?.AddSpecial(damage * CrowdShare(hurt));
     }
 
     /// <summary>Props count like enemies here, and the two attacking specials earn nothing.</summary>

@@ -72,6 +72,10 @@ public sealed partial class PlayerCombatOld : FighterCombat
 
     public void Respawn()
     {
+        if (PoolsIfAny is null)
+        {
+            return;
+        }
         isDead = false;
         StopBlinking();
         animator.SetAnimatorBool("Death", false);

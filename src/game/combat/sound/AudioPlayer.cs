@@ -3,18 +3,15 @@ using System.Globalization;
 namespace Scuffle;
 
 /// <summary>A stage's sound effects and songs, by name. Game code reaches it through <see cref="GlobalAudioPlayer"/>.</summary>
-public sealed class AudioPlayer : Component
+public sealed partial class AudioPlayer : Component
 {
     /// <summary>
     /// Only the sounds that need variants, a throttle, a loop or a volume: any other plays the clip of its name.
     /// </summary>
     public List<AudioItem> AudioList = [];
-    public List<AudioItem> SongList = [];
-    public float musicVolume = 1;
     public float sfxVolume = 1;
 
     private SoundSource source = null!;
-    private SoundSource? musicAS;
     private List<(string Name, Routine Routine)> timedStops = [];
 
     protected override void OnCreate()
@@ -102,35 +99,6 @@ public sealed class AudioPlayer : Component
     {
         yield return Wait.Seconds(time);
         stopSFX(name);
-    }
-
-    public void playMusic(string name)
-    {
-        musicAS.Live()?.Owner.Destroy();
-        musicAS = new SceneObject("Music").Add<SoundSource>();
-        if (First(SongList, name) is >= 0 and var index && SongList[index] is { clip: [var clip, ..] } song)
-        {
-            musicAS.clip = clip;
-            musicAS.loop = true;
-            musicAS.volume = song.volume * musicVolume;
-            musicAS.Play();
-        }
-    }
-
-    public void StopMusic(float delay, bool fadeOut, float fadeOutTime) => Run(EndMusic(delay, fadeOut ? fadeOutTime : 0));
-
-    private IEnumerable<Wait> EndMusic(float delay, float fadeOutTime)
-    {
-        yield return Wait.Seconds(delay);
-        var music = musicAS;
-        var initial = music.Live()?.volume ?? 0;
-        for (var elapsed = 0f; elapsed < fadeOutTime;)
-        {
-            yield return Wait.Frame;
-            elapsed += Clock.Delta;
-            music.Live()?.volume = Maths.Lerp(initial, 0, elapsed / fadeOutTime);
-        }
-        music.Live()?.Owner.Destroy();
     }
 
     private void PlayOnOwnObject(AudioItem item, Vector3 worldPosition, SceneObject parent)
