@@ -6,6 +6,8 @@ namespace Scuffle.Platform.Scenery;
 /// </summary>
 public sealed class Scenery : Visual, IChecked
 {
+    private const int SetsKept = 3;
+
     /// <summary>The light that reaches everywhere, less the shade of corners.</summary>
     public Colour ambient = new(0.4f, 0.37f, 0.55f);
 
@@ -21,6 +23,9 @@ public sealed class Scenery : Visual, IChecked
     public int seed;
     public List<ShapePart> parts = [];
 
+    /// <summary>The last few sets built, newest last: a comic shows the same one in panel after panel.</summary>
+    private static readonly List<(int Plan, List<MovingMesh> Meshes, List<Lamp> Halos)> Recent = [];
+
     private List<MovingMesh>? meshes;
     private List<Lamp> halos = [];
 
@@ -28,7 +33,7 @@ public sealed class Scenery : Visual, IChecked
     public Scenery() =>
         materials = [.. new[] { "baked", "wet", "backdrop", "transparent", "additive" }.Select(Content.Load<Material>)];
 
-    public IReadOnlyList<MovingMesh> Meshes => meshes ??= Build();
+    public IReadOnlyList<MovingMesh> Meshes => meshes ??= Recall();
 
     public override void Describe(DrawList list)
     {
@@ -47,6 +52,24 @@ public sealed class Scenery : Visual, IChecked
     }
 
     public void Check(Problems problems) => new Shape { parts = parts }.Check(problems);
+
+    private static int Digest(List<ShapePart> plan) =>
+        plan.Aggregate(0, (digest, part) => HashCode.Combine(digest, part.Fingerprint, Digest(part.Children)));
+
+    private List<MovingMesh> Recall()
+    {
+        var plan = HashCode.Combine(Digest(parts), ambient, key, towardsKey, saturation, ink, seed);
+        var set = Recent.Find(earlier => earlier.Plan == plan);
+        if (!Recent.Remove(set))
+        {
+            set = (plan, Build(), halos);
+        }
+
+        Recent.Add(set);
+        Recent.RemoveRange(0, Math.Max(0, Recent.Count - SetsKept));
+        halos = set.Halos;
+        return set.Meshes;
+    }
 
     private List<MovingMesh> Build()
     {

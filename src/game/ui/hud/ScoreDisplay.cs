@@ -30,7 +30,9 @@ public sealed class ScoreDisplay : Component
     protected override void OnStart()
     {
         Write(currentScore = ScoreManager.score);
-        scoreText.Owner.SetActive(!InHorde);
+
+        // The horde's director may not have started yet.
+        scoreText.Owner.SetActive(World.FindComponent<EnemyHordeWaveSystem>() is null);
     }
 
     private void UpdateScore(int score)
