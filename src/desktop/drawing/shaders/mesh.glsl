@@ -115,7 +115,7 @@ void main()
     vec4 c = colour;
     float glow = fogAndGlow.y;
 #ifdef PICTURE
-    c *= texture(texture0, uv);
+    c *= textureGrad(texture0, fract(uv), dFdx(uv), dFdy(uv));
 #endif
 #ifdef MIRRORED
     // Squared, so that a reflection is more vivid than its source, not a greyer copy.
