@@ -73,6 +73,7 @@ public static class GameHost
                 drawnAt = Clock.Frame;
                 renderer.Draw();
                 window.Present();
+                Screen.PicturesShown++;
             }
         }
     }

@@ -11,5 +11,8 @@ public static class Screen
     /// <summary>The most pictures drawn in a second. The rules tick at their own rate whatever this is.</summary>
     public static int FrameRateLimit { get; set; } = Clock.FramesPerSecond;
 
+    /// <summary>Counted by the window. A slow machine shows fewer pictures than the rules tick.</summary>
+    public static int PicturesShown { get; set; }
+
     public static void Resize(int width, int height) => (Width, Height) = (Math.Max(1, width), Math.Max(1, height));
 }

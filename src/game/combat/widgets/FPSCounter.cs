@@ -25,9 +25,9 @@ public sealed class FPSCounter : Component
     {
         while (true)
         {
-            var (frame, time) = (Clock.Frame, Clock.RealNow);
+            var (shown, time) = (Screen.PicturesShown, Clock.RealNow);
             yield return Wait.Seconds(frequency);
-            FramesPerSec = (int)MathF.Round((Clock.Frame - frame) / (Clock.RealNow - time));
+            FramesPerSec = (int)MathF.Round((Screen.PicturesShown - shown) / (Clock.RealNow - time));
             text.Text = $"FPS:{FramesPerSec}";
         }
     }
