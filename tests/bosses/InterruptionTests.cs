@@ -40,6 +40,24 @@ public sealed class InterruptionTests : BoutTest
         { "Stage7-3", nameof(BotBossAI.CallCharge), 6 },
         { "Stage7-3", nameof(BotBossAI.CallGroundShock), 4 },
         { "Stage7-3", nameof(BotBossAI.CallBarrage), 7.5f },
+        { "ronin", nameof(RoninAI.CallCounterStance), 2.5f },
+        { "ronin", nameof(RoninAI.Counter), 1.1f },
+        { "ronin", nameof(RoninAI.CallDash), 3.2f },
+        { "Stage4-3", nameof(SamuraiBossAI.CallCounterStance), 2.7f },
+        { "Stage4-3", nameof(SamuraiBossAI.Counter), 1.6f },
+        { "Stage4-3", nameof(SamuraiBossAI.CallDash), 2.5f },
+        { "Stage4-3", nameof(SamuraiBossAI.CallCloneDash), 10 },
+        { "Stage5-4", nameof(EndBossMaskedAI.CallJumpKick), 1.8f },
+        { "Stage5-4", nameof(EndBossMaskedAI.CallShockwave), 2.2f },
+        { "Stage5-4", nameof(EndBossMaskedAI.CallFrontalShockwave), 2 },
+        { "Stage5-4", nameof(EndBossMaskedAI.CallSlam), 3 },
+        { "Stage5-4", nameof(EndBossMaskedAI.CallSpecialSlam), 7.5f },
+        { "Stage5-4", nameof(EndBossMaskedAI.CallOvercharge), 5.5f },
+        { "Stage8-3", nameof(EndBossFinalAI.CallSlam), 3 },
+        { "Stage8-3", nameof(EndBossFinalAI.CallGroundShock), 2.3f },
+        { "Stage8-3", nameof(EndBossFinalAI.CallChasingStorm), 7 },
+        { "Stage8-3", nameof(EndBossFinalAI.CallExplosion), 6 },
+        { "Stage8-3", nameof(EndBossFinalAI.CallNextPhase), 2.5f },
     };
 
     [Theory]
@@ -63,8 +81,9 @@ public sealed class InterruptionTests : BoutTest
     [
         .. among.Where(thing => thing.Owner.ActiveInScene && thing.Owner.GetInParents<Canvas>() is null && thing switch
         {
+            _ when thing.Owner.GetInParents<EndBossMaskedAI>() is { isDead: false } boss && thing.Owner == boss.overchargedEffect => false,
             Particles particles => particles is { loop: true, IsPlaying: true },
-            SoundSource sound => sound is { loop: true, IsPlaying: true } && sound.Owner.Name != "Music",
+            SoundSource sound => sound is { loop: true, IsPlaying: true, group: not SoundGroup.Music } && sound.Owner.Name != "Music",
             TrailVisual trail => trail.emitting && trail.Owner.GetInParents<EnemyAI>() is not null,
             _ => thing is AoeFiller or BreakableObject or Missile or TerrainDamage,
         }).Select(thing => $"{thing.GetType().Name} of {thing.Owner.Name}"),

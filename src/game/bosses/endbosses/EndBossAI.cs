@@ -101,6 +101,7 @@ public abstract partial class EndBossAI<TIntent> : BossMind<TIntent>
     {
         SetWeightless(false);
         HideLanding();
+        ShowCharge(0);
         invulnerabilityLevel = 0;
     }
 
