@@ -116,6 +116,30 @@ public sealed class EndBossTests : BoutTest
     }
 
     [Theory]
+    [InlineData(0.2f)]
+    [InlineData(2.6f)]
+    public void A_fighter_who_loses_a_life_as_the_cut_scene_nears_comes_back_and_fights_on(float secondsIn)
+    {
+        var boss = MeetStill<EndBossFinalAI>(Spire);
+        boss.currentPhase = Phase.P2;
+        boss.CallNextPhase();
+        Play(secondsIn);
+        Strike(Red, new DamageObject(5000, boss.Owner));
+        PlayUntil(() => boss.p3Cinematic!.director.IsPlaying);
+        while (boss.p3Cinematic!.director.IsPlaying)
+        {
+            Assert.False(Red.playerControl || boss.enableAI);
+            Frames();
+        }
+
+        PlayUntil(() => !Red.isDead && Red.playerControl && boss.enableAI);
+        var before = Red.Position.X;
+        Keyboard.Push(Key.Right);
+        PlayUntil(() => Red.Position.X < before - 1, 4);
+        Assert.Equal(2, Red.resourceSystem.lives);
+    }
+
+    [Theory]
     [InlineData(0.25f, false)]
     [InlineData(0.75f, false)]
     [InlineData(1.1f, true)]
@@ -124,7 +148,7 @@ public sealed class EndBossTests : BoutTest
         var boss = MeetStill<EndBossFinalAI>(Spire);
         Red.Position = new Vector3(-16, 0, 2);
         boss.CallGroundShock();
-        Assert.True(Red.IsWarnedToJump);
+        Assert.True(Red.jumpWarning);
         Play(jumpAt);
         Keyboard.Tap(Key.Space);
         PlayUntil(() => !boss.groundShocking);
