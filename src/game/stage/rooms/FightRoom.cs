@@ -9,6 +9,9 @@ public sealed class FightRoom : Component
     /// <summary>The walls stand this far inside the room's edges, so that a fight in a corner stays in the picture.</summary>
     private const float WallInset = 0.9f;
 
+    /// <summary>A bare object of this name keeps a place in its wave for an enemy that a mission draws.</summary>
+    private const string MarkName = "Mark";
+
     /// <summary>Along the stage, around the object's position. The view is about 12 wide.</summary>
     public float width = 15;
 
@@ -62,7 +65,11 @@ public sealed class FightRoom : Component
     private static EnemyWave ReadWave(SceneObject group) => new()
     {
         WaveName = group.Name,
-        EnemyList = [.. group.GetAllInChildren<EnemyActions>(includeOff: true).Select(enemy => enemy.Owner)],
+        EnemyList =
+        [
+            .. group.GetAllInChildren<EnemyActions>(includeOff: true).Select(enemy => enemy.Owner),
+            .. group.Children.Where(child => child.Name == MarkName),
+        ],
     };
 
     private void BuildGauntlet(int firstWave, int count)
