@@ -1,98 +1,72 @@
-using Scuffle.Tests.Enemies;
+using Scuffle.Tools;
 
 namespace Scuffle.Tests.Stage;
 
-public class SetPieceTests : ArenaTest
+/// <summary>The scripted moments of the Gardens and the Tower, played by the bot in the shipped scenes.</summary>
+public sealed class SetPieceTests : GameTest
 {
-    [Theory]
-    [InlineData("key")]
-    [InlineData("joypad")]
-    [InlineData("pointer")]
-    public void A_gate_opens_to_a_long_hold_and_not_to_a_short_one(string device)
+    private Playthrough run = null!;
+
+    private static SceneObject Red => The<PlayerCombat>().Owner;
+
+    [Fact]
+    public void The_school_stays_open_to_view_when_Red_dithers_at_its_door_and_closes_behind_her()
     {
-        Arena("/Gate: { extends: stage/gate, at: [-2, 0, 0] }");
-        Keyboard.Push(Key.Right);
-        Play(1);
-        var button = Pressables.Find("Lock/Open")!.Value.Point!.Value;
-
-        HoldFor(0.8f);
-        Assert.True(Red.Position.X > -2);
-        HoldFor(1.4f);
-        Assert.True(Red.Position.X < -3);
-        Assert.Null(Pressables.Find("Lock/Open"));
-
-        void HoldFor(float seconds)
-        {
-            Set(true);
-            Play(seconds);
-            Set(false);
-            Play(2);
-        }
-
-        void Set(bool down)
-        {
-            Keyboard.Set(Key.Z, down && device == "key");
-            Joypad.Set(PadButton.West, down && device == "joypad");
-            if (device == "pointer" && down)
-            {
-                Pointers.Push(button);
-            }
-            else if (device == "pointer")
-            {
-                Pointers.Lift(button);
-            }
-        }
+        Begin("Stage4-2");
+        var front = World.Find("Front")!.Require<Scenery>().Material;
+        BotPlaysUntil(() => Red.Position.X < -26);
+        Red.Position = new Vector3(-20, 0, 0);
+        BotPlaysUntil(() => World.Find("Ronin") is not null);
+        Assert.Equal(0, front.colour.A);
+        BotPlaysUntil(() => Red.Position.X < -52);
+        Assert.Equal(1, front.colour.A);
     }
 
     [Fact]
-    public void A_shock_floor_warns_before_every_shock_and_spares_neither_side()
+    public void The_shaft_sinks_evenly_and_every_landing_comes_level()
     {
-        Arena("/Plate: { extends: hazards/shock-floor, with: { w: 14, d: 5 } }");
-        var brute = Enemy("brute", thinks: false).Require<ResourceSystem>();
-        var mark = The<TimedHazard>().mark;
-        for (var round = 0; round < 2; round++)
+        Begin("Stage5-2");
+        var (view, lift) = (The<LiftView>(), The<Background_Elevator>());
+        for (var stop = 0; stop < lift.waves.Count; stop++)
         {
-            var (hers, his) = (Health.CurrentHp, brute.CurrentHp);
-            PlayUntil(() => mark.Owner.Active && mark.progress > 0.9f);
-            Assert.Equal((hers, his), (Health.CurrentHp, brute.CurrentHp));
-            Play(1.5f);
-            Assert.True(Health.CurrentHp < hers && brute.CurrentHp < his);
+            BotPlaysUntil(() => view.Position.Y is < -5 and > -10);
+            for (var frame = 0; frame < 12; frame++)
+            {
+                var before = view.Position.Y;
+                run.Tick();
+                Assert.Equal(-lift.speed * Clock.Delta, view.Position.Y - before, 0.01f);
+            }
+
+            BotPlaysUntil(() => lift.stopped);
+            Assert.Equal(0, MathF.IEEERemainder(view.Position.Y, view.storey), 0.03f);
         }
     }
 
-    [Fact]
-    public void A_smashed_fuse_box_kills_its_floor()
+    [Theory]
+    [InlineData(600, false)]
+    [InlineData(1, true)]
+    public void The_bridge_burns_only_if_time_runs_out_and_can_be_crossed_either_way(float seconds, bool burns)
     {
-        Arena("""
-            /Plate: { extends: hazards/shock-floor }
-            /Box: { extends: props/fuse-box, at: [-3, 0, -2], with: { cut: Plate/Current > SetActive(false) } }
-            """);
-        Strike(The<BreakableObject>(), Blow(damage: 99));
-        Play(8);
-        Assert.Equal(Health.MaxHp, Health.CurrentHp);
+        Begin("Stage5-3");
+        var (countdown, deck) = (The<TimerCountdown>(), The<DestroyParticle>());
+        countdown.duration = seconds;
+        BotPlaysUntil(() => deck.count == 3);
+        Assert.Equal((burns, false), (World.Find("Fires") is not null, countdown.counting));
+        Assert.Equal(Outcome.Cleared, run.PlayToEnd());
     }
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Lightning_strikes_where_the_fighter_stood_unless_it_is_called_off(bool calledOff)
+    private void Begin(string scene)
     {
-        Arena("/Lightning: { extends: hazards/lightning, active: true, at: [5, 0, 2] }");
-        var storm = The<TimedHazard>();
-        PlayUntil(() => storm.mark.Owner.Active);
-        storm.Owner.SetActive(!calledOff);
-        Play(2);
-        Assert.Equal(calledOff, Health.CurrentHp == Health.MaxHp);
-        Assert.False(storm.mark.Owner.Active || storm.harm.Active);
+        run = new Playthrough(Outing.Find(scene)!, Session, new PlayOptions(Assist: true));
+        BotPlaysUntil(() => World.FindComponent<PlayerCombat>() is not null);
     }
 
-    [Theory]
-    [InlineData(-1, true)]
-    [InlineData(-5, false)]
-    public void A_searchlight_has_only_those_it_catches_shelled(int x, bool caught)
+    private void BotPlaysUntil(Func<bool> condition)
     {
-        Arena($"/Light: {{ extends: hazards/searchlight, at: [{x}, 0, 0], Searchlight: {{ sweep: [3, 0] }} }}");
-        Play(8);
-        Assert.Equal(caught, Health.CurrentHp < Health.MaxHp);
+        while (!condition())
+        {
+            Assert.InRange(run.GameSeconds, 0, 300);
+            run.Tick();
+        }
     }
 }
