@@ -10,6 +10,8 @@ public class MissionData
     public string name_pt = "";
     public string description = "";
     public string description_pt = "";
+
+    [NamesScene]
     public string scene = "";
 
     public string LocalName => Localisation.IsPortuguese ? name_pt : name;
