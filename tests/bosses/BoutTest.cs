@@ -38,6 +38,19 @@ public abstract class BoutTest : Enemies.ArenaTest
         FightUntil(() => Clock.RealNow >= end, seconds + 1);
     }
 
+    /// <summary>Fights until each sight has shown in some frame. The boss is healed meanwhile, so luck cannot end it early.</summary>
+    protected void SeeAll(EnemyAI boss, params (string Name, Func<bool> Shows)[] sights)
+    {
+        var (unseen, pool) = (sights.ToList(), boss.Require<ResourceSystem>());
+        for (var end = Clock.RealNow + 400; unseen.Count > 0 && Clock.RealNow < end; Bout.Tick())
+        {
+            pool.CurrentHp = pool.MaxHp;
+            unseen.RemoveAll(sight => sight.Shows());
+        }
+
+        Assert.Empty(unseen.Select(sight => sight.Name));
+    }
+
     protected void FightUntil(Func<bool> condition, float seconds = 10,
         [CallerArgumentExpression(nameof(condition))] string what = "")
     {

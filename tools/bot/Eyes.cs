@@ -6,7 +6,7 @@ public sealed class Eyes
     /// <summary>A look is taken every third frame, so four looks back is 0.2 s.</summary>
     private const int FramesPerLook = 3;
     private const int LooksBehind = 4;
-    private const float NearlyFull = 0.58f;
+    private const float NearlyFull = 0.68f;
     private const float BlastRadius = 1.2f;
 
     /// <summary>Half the side of the square that stands for a circle one metre in radius.</summary>
