@@ -102,7 +102,7 @@ public sealed class ArsenalFightTests : BoutTest
         FightUntil(() => robot.lastAttack == robot.chargeHitBlastAttack, 4);
 
         Assert.True(robot.TargetIsDown);
-        Assert.True(MathF.Abs(robot.Position.X - Middle) is > 5 and < 6.2f || MathF.Abs(robot.Position.Z) is > 1.6f and < 2.4f, $"{robot.Position}");
+        Assert.True(MathF.Abs(robot.Position.X - Middle) is > 5 and < 6.2f || MathF.Abs(robot.Position.Z) is > 1.6f and < 2.4f);
         Assert.True(Strike(robot, Blow()));
     }
 

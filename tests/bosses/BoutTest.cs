@@ -38,7 +38,7 @@ public abstract class BoutTest : Enemies.ArenaTest
         FightUntil(() => Clock.RealNow >= end, seconds + 1);
     }
 
-    /// <summary>Fights until each sight has shown in some frame. The boss is healed meanwhile, so luck cannot end it early.</summary>
+    /// <summary>Fights until each sight has shown in some frame, healing the boss so that luck cannot end it early.</summary>
     protected void SeeAll(EnemyAI boss, params (string Name, Func<bool> Shows)[] sights)
     {
         var (unseen, pool) = (sights.ToList(), boss.Require<ResourceSystem>());

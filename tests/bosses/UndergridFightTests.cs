@@ -51,7 +51,8 @@ public sealed class UndergridFightTests : BoutTest
         Fight(0.1f);
 
         Assert.Equal(pool.MaxHp - hacker.zoneBreakAttack.damage, pool.CurrentHp);
-        Assert.Equal((UNITSTATE.KNOCKDOWN, false, DroneAI.DroneFollowTarget.Master), (hacker.enemyState, hacker.zoning, hacker.drone.followTarget));
+        Assert.Equal((UNITSTATE.KNOCKDOWN, false), (hacker.enemyState, hacker.zoning));
+        Assert.Equal(DroneAI.DroneFollowTarget.Master, hacker.drone.followTarget);
         Assert.Equal(Clock.Now + hacker.zoneCD, hacker.zoneCDTime, 0.2f);
     }
 

@@ -1,6 +1,6 @@
 namespace Scuffle.Game.Bosses;
 
-/// <summary>The hacker's drone. It cannot be hurt and decides nothing: it hovers, shoots and rams as she orders, and dies with her.</summary>
+/// <summary>The hacker's drone. It cannot be hurt: it hovers, shoots and rams as she orders, and dies with her.</summary>
 public sealed class DroneAI : Component
 {
     private const float RamSeconds = 0.5f;
@@ -31,7 +31,8 @@ public sealed class DroneAI : Component
 
     private bool IsFree => !shooting && !meleeing;
 
-    public void SetupFollowTargetOffset() => followTargetOffset = masterAI.Live()?.droneOnTargetPositionOffset ?? followTargetOffset;
+    public void SetupFollowTargetOffset() =>
+        followTargetOffset = masterAI.Live()?.droneOnTargetPositionOffset ?? followTargetOffset;
 
     public void LookAtTarget(SceneObject target)
     {
@@ -43,8 +44,11 @@ public sealed class DroneAI : Component
     }
 
     /// <summary>One frame's step, which is longer the further there is to go.</summary>
-    public void MoveTo(Vector3 pos) =>
-        Position = Maths.MoveTowards(Position, pos, Maths.Lerp(0.01f, 0.3f, Maths.InverseLerp(0.01f, 10, Vector3.Distance(Position, pos))));
+    public void MoveTo(Vector3 pos)
+    {
+        var step = Maths.Lerp(0.01f, 0.3f, Maths.InverseLerp(0.01f, 10, Vector3.Distance(Position, pos)));
+        Position = Maths.MoveTowards(Position, pos, step);
+    }
 
     public void ChargeEnergy() => laserChargeFX.PlayEffect();
 

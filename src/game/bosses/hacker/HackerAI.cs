@@ -1,6 +1,6 @@
 namespace Scuffle.Game.Bosses;
 
-/// <summary>The hacker: she fights through her drone, slips away as a hologram, and shelters under a dome that can be broken.</summary>
+/// <summary>The hacker: she fights through her drone, slips away as a hologram, and shelters under a brittle dome.</summary>
 public sealed partial class HackerAI : BossMind<HackerAI.INTENT>
 {
     private const int Shielded = 3;

@@ -68,7 +68,7 @@ public sealed class FightRoom : Component
         EnemyList =
         [
             .. group.GetAllInChildren<EnemyActions>(includeOff: true).Select(enemy => enemy.Owner),
-            .. group.Children.Where(child => child.Name == MarkName),
+            .. group.Children.Where(child => child.Name == MarkName && child.Get<Component>() is null),
         ],
     };
 
