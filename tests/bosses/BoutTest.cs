@@ -27,7 +27,7 @@ public abstract class BoutTest : Enemies.ArenaTest
     {
         var opponent = Meet<T>(place, idle: true);
         opponent.ActiveAIStates.Clear();
-        FightUntil(() => !opponent.doingEntrance && opponent.enableAI && Clock.Scale == 1, 60);
+        FightUntil(() => !opponent.doingEntrance && opponent.enableAI && Clock.Scale == 1 && Bot.Fighter!.playerControl, 60);
         Fight(0.5f);
         return opponent;
     }

@@ -113,6 +113,18 @@ public sealed class StoryTests : GameTest
         Assert.Equal(Outcome.Cleared, run.PlayToEnd());
     }
 
+    [Fact]
+    public void A_run_in_the_dome_ends_at_the_last_death_and_pays()
+    {
+        Begin("horde");
+        BotPlaysUntil(() => run.Wave > 5);
+        var purse = PlayerProfile.VudozuAmount;
+        new Bot(1).Rest();
+
+        PlayUntil(() => World.FindComponent<FinalScoreHordeDisplay>() is not null && PlayerProfile.VudozuAmount > purse, 600);
+        Assert.True(Red.isDead);
+    }
+
     private static bool IsTalking() => World.FindComponents<SingleDialogControl>().Exists(box => box.dialogueOn);
 
     private void Begin(string target) => run = new Playthrough(Outing.Find(target)!, Session, new PlayOptions(Assist: true));
