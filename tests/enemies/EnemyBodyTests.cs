@@ -70,6 +70,79 @@ public class EnemyBodyTests : ArenaTest
     }
 
     [Fact]
+    public void A_cue_carries_a_chain_on_after_a_miss()
+    {
+        var thug = Enemy("thug", -3, thinks: false);
+        thug.ATTACK(0);
+
+        thug.ForceNextAttackSeq();
+        Play(0.2f);
+
+        Assert.Same(thug.AttackList[0].Attacks[1], thug.lastAttack);
+    }
+
+    [Fact]
+    public void A_lock_on_turns_with_the_fighter_until_its_time_is_up()
+    {
+        var thug = Enemy("thug", -2, thinks: false);
+        DIRECTION FacingWithHerAt(float x)
+        {
+            Red.Position = new Vector3(x, 0, 0);
+            Play(0.6f);
+            return thug.currentDirection;
+        }
+
+        thug.LockAtTargetCall(1);
+
+        Assert.Equal([DIRECTION.Right, DIRECTION.Left, DIRECTION.Left],
+            [FacingWithHerAt(-4), FacingWithHerAt(0), FacingWithHerAt(-4)]);
+    }
+
+    [Fact]
+    public void A_grab_that_missed_strikes_on_with_a_copy_in_its_grab_form()
+    {
+        var brute = (BruteAI)Enemy("brute", thinks: false);
+        (brute.grabAttack.damage, brute.grabAttack.grabDamage) = (1, 20);
+        brute.Grab();
+
+        brute.SwitchToGrabAttackParams();
+
+        Assert.Equal((20, 1), (brute.lastAttack!.damage, brute.grabAttack.damage));
+    }
+
+    [Fact]
+    public void A_clip_that_moves_the_model_carries_the_unit_the_way_it_faces()
+    {
+        var thug = Enemy("thug", thinks: false);
+        thug.LookAtDirImmediatly(DIRECTION.Right);
+        thug.animator.animator.applyRootMotion = true;
+        thug.animator.Owner.LocalPosition = Vector3.UnitX;
+
+        thug.OnLateUpdate();
+
+        Assert.Equal(-5, thug.Position.X, 0.01f);
+        Assert.Equal(Vector3.Zero, thug.animator.Owner.LocalPosition);
+    }
+
+    [Fact]
+    public void A_plain_enemy_gives_a_dead_fighter_room_and_stops_for_good_after_her_last_life()
+    {
+        var thug = Enemy("thug", thinks: false);
+        EnemyManager.ForceEnemyTactic(ENEMYTACTIC.KEEPFARDISTANCE);
+        Red.resourceSystem.lives = 1;
+
+        Health.SubstractHealth(1e6f);
+        Frames();
+        EnemyManager.SetEnemyTactics();
+        Assert.Equal(ENEMYTACTIC.KEEPMEDIUMDISTANCE, thug.enemyTactic);
+        PlayUntil(() => thug.enemyTactic == ENEMYTACTIC.KEEPFARDISTANCE, 4);
+
+        Play(4);
+        Health.SubstractHealth(1e6f);
+        Assert.Equal((false, 0), (thug.enableAI, EnemyManager.enemyList.Count));
+    }
+
+    [Fact]
     public void An_attack_breaks_off_out_of_view()
     {
         var thug = Enemy("thug", -20, thinks: false);

@@ -21,8 +21,8 @@ public class PlayedFightTests : ArenaTest
         for (var frame = 0; frame < 300 * 60 && missing.Count > 0; frame++)
         {
             Frames();
-            var aiming = enemy is RogueAI { shooting: true } or SoldierRangedAI { shooting: true } or SoldierMeleeAI { dashing: true }
-                or BossAI { leaping: true };
+            var aiming = enemy is RogueAI { shooting: true } or SoldierRangedAI { shooting: true }
+                or SoldierMeleeAI { dashing: true } or BossAI { leaping: true };
             lastFree = enemy.IsOccupied || aiming ? lastFree : Clock.Now;
             if (Health.CurrentHp < Health.MaxHp)
             {
@@ -124,7 +124,8 @@ public class PlayedFightTests : ArenaTest
     [Fact]
     public void Arrows_point_at_enemies_out_of_view()
     {
-        Arena("/Arrows: { Canvas: {}, EnemyIndicatorControl: { IndicatorLeft: L, IndicatorRight: R }, /L: { Rect: {} }, /R: { Rect: {} } }", 30);
+        Arena("/Arrows: { Canvas: {}, EnemyIndicatorControl: { IndicatorLeft: L, IndicatorRight: R }, "
+            + "/L: { Rect: {} }, /R: { Rect: {} } }", 30);
         var arrows = World.Find("Arrows")!.Require<EnemyIndicatorControl>();
         (bool, bool) Shown() => (arrows.IndicatorLeft.Owner.Active, arrows.IndicatorRight.Owner.Active);
         Enemy("thug", x: -12);

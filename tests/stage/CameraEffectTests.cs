@@ -30,6 +30,23 @@ public sealed class CameraEffectTests : FighterTest
         Assert.Equal(Vector3.Zero, Camera.Main.Owner.LocalPosition);
     }
 
+    [Fact]
+    public void The_ground_rumbles_in_bursts_every_few_seconds()
+    {
+        Start("/Quake: { ShakeStage5: { Time: 6 }, ForceCameraShake: { shakeName: Blow, interval: 0.5, times: 3 } }");
+        Play(3.6f);
+        Assert.Null(CameraShaker.Shared!.Playing);
+
+        for (var burst = 0; burst < 2; burst++)
+        {
+            PlayUntil(() => The<ForceCameraShake>().shaking, 4.6f);
+            var began = Clock.Now;
+            Assert.Equal("Blow", CameraShaker.Shared.Playing!.name);
+            PlayUntil(() => !The<ForceCameraShake>().shaking);
+            Assert.Equal(1.5f, Clock.Now - began, 0.1f);
+        }
+    }
+
     [Theory]
     [InlineData(false, 1)]
     [InlineData(true, 0)]

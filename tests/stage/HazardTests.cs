@@ -44,9 +44,28 @@ public class HazardTests : ArenaTest
     }
 
     [Fact]
+    public void A_grenade_only_feels_its_way_in_flight_and_hurts_with_its_blast()
+    {
+        Spawn("""
+            at: [4, 1, 0]
+            Body: { useGravity: false }
+            ProjectileLobbedBehavior:
+              { targetLayers: Player, maxHeight: 2, speedMultiplier: 12, launchOnStart: true, projAttackTestOnly: true,
+                projectileAttack: { damage: 50, CollSize: 0.2, CollZRange: 0.2 },
+                destroyAttack: { name: Explosion, damage: 9, CollSize: 3, CollZRange: 3 } }
+            """);
+
+        Play(2);
+
+        Assert.Equal(Health.MaxHp - 9, Health.CurrentHp);
+        Assert.Equal(["Explosion!", "Damaged!!! :  9 / True"], Logged.TakeLast(2).Select(entry => entry.Text));
+    }
+
+    [Fact]
     public void Burning_ground_strikes_on_a_beat_until_it_is_worn_out()
     {
-        var fire = Spawn("TerrainDamage: { targetLayers: Player, hitCooldown: 0.5, maxHits: 3, areaDamage: { damage: 2, CollSize: 9, CollZRange: 3 } }");
+        var fire = Spawn("TerrainDamage: { targetLayers: Player, hitCooldown: 0.5, maxHits: 3, "
+            + "areaDamage: { damage: 2, CollSize: 9, CollZRange: 3 } }");
         Play(0.7f);
         Assert.Equal(Health.MaxHp - 4, Health.CurrentHp);
         Play(1);
@@ -62,7 +81,8 @@ public class HazardTests : ArenaTest
         (shell.movement, shell.selfDestructionTime) = (-Vector3.UnitY, 99);
         var barrage = Spawn("""
             BarrageController:
-              { duration: 2, minInterval: 0.2, maxInterval: 0.2, minPos: [-6, 5, 1.5], maxPos: [-2, 5, 1.5], pickTarget: true, targetingCooldown: 0.7 }
+              { duration: 2, minInterval: 0.2, maxInterval: 0.2, minPos: [-6, 5, 1.5], maxPos: [-2, 5, 1.5],
+                pickTarget: true, targetingCooldown: 0.7 }
             """).Require<BarrageController>();
         barrage.projectilePrefabs = [shell];
         barrage.maxPos.Z = 2.5f;
@@ -94,7 +114,8 @@ public class HazardTests : ArenaTest
     [Fact]
     public void A_crate_breaks_under_blows_from_nobody_and_pops_its_item_but_not_out_of_view()
     {
-        var crate = Spawn("extends: props/crate\nat: [30, 0, 0]\nwith: { drops: { spawnItem: prefab:items/health, spawnChance: 1 } }");
+        var crate = Spawn("extends: props/crate\nat: [30, 0, 0]\n"
+            + "with: { drops: { spawnItem: prefab:items/health, spawnChance: 1 } }");
         var prop = crate.Require<BreakableObject>();
         Assert.False(Strike(prop, new DamageObject()));
         crate.Position = new Vector3(3, 0, 0);
@@ -110,7 +131,8 @@ public class HazardTests : ArenaTest
     public void A_floor_mark_fills_and_an_animated_projectile_blinks_away_with_its_parent()
     {
         var thing = Spawn("""
-            AoeFiller: { fillSprite: Fill, startScale: 0, endScale: 4 }
+            AoeFiller:
+              { fillSprite: Fill, endScale: 4, introAnimOnEnable: true, introAnimObj: ., endAnimScale: 3, duration: 1 }
             /Fill: { SpriteVisual: {}, ProjectileAnimator: {} }
             """);
         Frames();
@@ -118,7 +140,7 @@ public class HazardTests : ArenaTest
         Assert.Equal(new Vector3(2), thing.Children[0].LocalScale);
         The<ProjectileAnimator>().FlickerCoroutine(0.5f);
         Play(2.4f);
-        Assert.True(thing.Exists());
+        Assert.Equal((true, new Vector3(3)), (thing.Exists(), thing.LocalScale));
         PlayUntil(() => !thing.Exists(), 0.3f);
     }
 }

@@ -26,6 +26,30 @@ public class HordeTests : ArenaTest
     }
 
     [Fact]
+    public void A_run_in_the_dome_ends_with_the_last_life_and_pays_for_the_waves_cleared()
+    {
+        Session.LoadProfile();
+        SceneLoader.LoadNow("Mission Dome Horde");
+        Frames(2);
+        var (purse, chips) = (PlayerProfile.VudozuAmount, PlayerProfile.player.acquiredChips.Count);
+        while (Horde.waveCount < 5)
+        {
+            PlayUntil(() => EnemyManager.enemyList.Count > 0);
+            EnemyManager.enemyList.ToList().ForEach(enemy => Kill(enemy.Require<EnemyAI>()));
+        }
+
+        // She stands still, and the sixth wave does the rest.
+        PlayUntil(() => Horde.endingStage, 300);
+        Assert.Equal((0, purse), (Red.resourceSystem.lives, PlayerProfile.VudozuAmount));
+        Horde.EndStage();
+        Play(5);
+
+        var earned = Content.Load<RewardListScriptableObject>("Horde/Bronze").rewards[0].value;
+        Assert.Equal((purse + earned, chips + 1), (PlayerProfile.VudozuAmount, PlayerProfile.player.acquiredChips.Count));
+        Assert.Equal("5", The<FinalScoreHordeDisplay>().wavesDisplay.Text);
+    }
+
+    [Fact]
     public void A_rating_too_low_for_anybody_still_brings_the_weakest()
     {
         Dome(rating: 1);
@@ -84,7 +108,8 @@ public class HordeTests : ArenaTest
           EnemyWaveGen: { challengerGroup: test-thugs }
           EnemyHordeWaveSystem:
             { waveGenerator: ., enemiesParent: Pen, positionSets: { positions: [A, B] }, waveNumberText: Number,
-              guaranteedRewardText: Reward, baseCR: {{rating}}, finalCR: {{rating}}, baseCount: 2, finalCount: 2, waveCountCRReset: 10 }
+              guaranteedRewardText: Reward, baseCR: {{rating}}, finalCR: {{rating}}, baseCount: 2, finalCount: 2,
+              waveCountCRReset: 10 }
           /Pen: {}
           /A: { at: [5, 0, 0], HordeIncomingZone: {} }
           /B: { at: [-5, 0, 0], HordeIncomingZone: {} }

@@ -11,15 +11,20 @@ public class ScriptingTests : ArenaTest
     [InlineData("Backgound2: { speed: -2 }", -2, 0, 0)]
     [InlineData("Train_Move: { speed: 10, spawnTestDelay: 0.5, spawnChance: 100 }", -5, 0, 0)]
     [InlineData("Train_Move: { speed: 10, spawnChance: 100, allowedSpawn: false }", 0, 0, 0)]
-    [InlineData("AnimateTowards: { speed: 2, distance: 3 }, EnableTrigger: { <<: *once, onTriggerEvents: [AnimateTowards.goUp(), AnimateTowards.goUp()] }", 0, 3, 0)]
-    [InlineData("at: [5, 3, 1], MoveObjectTo: { obj: . }, EnableTrigger: { <<: *once, onTriggerEvents: MoveObjectTo.MoveToPlayerXZ() }", 0, 3, 0)]
-    [InlineData("at: 5, ObjectMover: { target: Anchor }, EnableTrigger: { <<: *once, onTriggerEvents: ObjectMover.MoveToTarget(.) }", 0, 0, 0)]
-    [InlineData("TimeScaleSetter: {}, TimeLineTest: {}, TimelinePlayer: { seconds: 0.5, tracks: [MoveTrack: { subject: ., keys: { at: 2 } }] }, "
+    [InlineData("AnimateTowards: { speed: 2, distance: 3 }, "
+        + "EnableTrigger: { <<: *once, onTriggerEvents: [AnimateTowards.goUp(), AnimateTowards.goUp()] }", 0, 3, 0)]
+    [InlineData("at: [5, 3, 1], MoveObjectTo: { obj: . }, "
+        + "EnableTrigger: { <<: *once, onTriggerEvents: MoveObjectTo.MoveToPlayerXZ() }", 0, 3, 0)]
+    [InlineData("at: 5, ObjectMover: { target: Anchor }, "
+        + "EnableTrigger: { <<: *once, onTriggerEvents: ObjectMover.MoveToTarget(.) }", 0, 0, 0)]
+    [InlineData("TimeScaleSetter: {}, TimeLineTest: {}, "
+        + "TimelinePlayer: { seconds: 0.5, tracks: [MoveTrack: { subject: ., keys: { at: 2 } }] }, "
         + "EnableTrigger: { <<: *once, onTriggerEvents: TimeLineTest.AtivarTimeline() }", 2, 2, 2)]
     [InlineData("at: [3, 0, 0], CameraControler: { minX: 0, maxX: 2 }", 1, 0, 0)]
     public void Movers_move_as_told(string thing, float x, float y, float z)
     {
-        Arena("/Anchor: { EnableTrigger: &once { activated: true, destroyOnEnable: false, delay: 0.1 } }\n/Thing: { " + thing + " }");
+        Arena("/Anchor: { EnableTrigger: &once { activated: true, destroyOnEnable: false, delay: 0.1 } }"
+            + "\n/Thing: { " + thing + " }");
         Play(1);
         Assert.True(Vector3.Distance(new(x, y, z), World.Find("Thing")!.Position) < 0.45f, $"{World.Find("Thing")!.Position}");
     }
@@ -28,13 +33,13 @@ public class ScriptingTests : ArenaTest
     [Theory]
     [InlineData("CarSpawner: { car: *made, spawnPoint: ., spawnTestDelay: 1, spawnChance: 100, destroyTime: 60 }", 1)]
     [InlineData("SpawnGraffitti: { template: *made, sprites: portraits/thug, spawnPoint: ., destroyTime: 60 }", 1)]
-    [InlineData("tag: Mission Hard, SpawnMissionHard: { enemy3: *made, spawnRate: 5 }", 3)]
     [InlineData("tag: Generator, CheckDifficulty: { hard: *made }", 1)]
     [InlineData("tag: Generator, CheckDifficulty: { normal: *made }", 0)]
     [InlineData("BoxCollider: { isTrigger: true }, AreaTrigger: { onTriggerEvents: *make }", 1)]
     [InlineData("SelfDestroy: { destroyDelay: 1 }, DisableTrigger: { onTriggerEvents: *make }", 1)]
     [InlineData("RoomEventTrigger: { roomID: -1, onTriggerEvents: *make }", 1)]
-    [InlineData("at: [-9, 1, 0], layer: Debris, BoxCollider: {}, Backgound2: { speed: 3 }, EventOnCamera: { OnCameraEnter: *make }", 1)]
+    [InlineData("at: [-9, 1, 0], layer: Debris, BoxCollider: {}, Backgound2: { speed: 3 }, "
+        + "EventOnCamera: { OnCameraEnter: *make }", 1)]
     [InlineData("CallMethodTrigger: { roomID: -1, OnEnter: true, methodName: ToString, onEntered: *make }", 1)]
     public void Spawners_and_triggers_fire_as_often_as_they_should(string thing, int count)
     {
@@ -75,7 +80,8 @@ public class ScriptingTests : ArenaTest
     [InlineData(5, 1)]
     public void A_hold_control_fires_once_when_held_long_enough(float seconds, int times)
     {
-        Scene("/Canvas: { Canvas: {}, /Hold: { Rect: {}, Image: {}, GenericHoldTrigger: { holdTriggerTime: 2, fillImage: . } } }");
+        Scene("/Canvas:\n  Canvas: {}\n"
+            + "  /Hold: { Rect: {}, Image: {}, GenericHoldTrigger: { holdTriggerTime: 2, fillImage: . } }");
         var fired = 0;
         The<GenericHoldTrigger>().onTrigger.Add(() => fired++);
         Frames();
@@ -86,6 +92,41 @@ public class ScriptingTests : ArenaTest
         Assert.Equal((times, 0), (fired, The<Image>().fill));
     }
 
+    [Theory]
+    [InlineData(300, true)]
+    [InlineData(-300, false)]
+    public void A_drag_turns_the_preview_only_when_it_began_on_it(float fromMiddle, bool turns)
+    {
+        Scene("/Model: {}\n"
+            + "/Canvas: { Canvas: {}, /Area: { Rect: { x: 50%..100% }, Image: {}, SpinLogic: { character: Model } } }");
+        var start = Screen.Size / 2 + new Vector2(fromMiddle, 0);
+        Frames();
+
+        Pointers.Push(start);
+        Frames();
+        Pointers.Move(Screen.Size / 2 + new Vector2(400, 0));
+        Frames(2);
+
+        Assert.Equal(turns, World.Find("Model")!.Yaw > 180);
+    }
+
+    [Fact]
+    public void A_room_trigger_leaves_its_delayed_calls_behind_when_it_goes()
+    {
+        Arena("""
+            /Shutter: { AnimateTowards: { speed: 2, distance: 3, isUp: true } }
+            /Room:
+              GauntletRoomTrigger:
+                { roomID: -1, destroyAfterEnter: true, methods: { obj: Shutter, methodName: goDown, delay: 1 } }
+            """);
+        var shutter = World.Find("Shutter")!;
+
+        Play(0.9f);
+        Assert.Equal((null, 0), (World.Find("Room"), shutter.Position.Y));
+        Play(1);
+        Assert.Equal(-3, shutter.Position.Y);
+    }
+
     [Fact]
     public void The_lift_stops_for_each_group_and_opens_the_exit_after_the_last()
     {
@@ -93,6 +134,7 @@ public class ScriptingTests : ArenaTest
             /One: { active: false }
             /Two: { active: false }
             /Gate: {}
+            /Storey: { LiftView: { lift: Shaft, storey: 8 } }
             /Shaft:
               turn: [0, 0, 180]
               Background_Elevator: { floors: [0, 30, 60], speed: 20, waves: [One, Two], colliders: Gate }
@@ -107,6 +149,7 @@ public class ScriptingTests : ArenaTest
         PlayUntil(() => World.Find("Gate") is null);
         Play(10);
         Assert.Equal(30, lift.Position.Y, 1f);
+        Assert.Equal(24 - lift.Position.Y, The<LiftView>().Position.Y, 0.01f);
     }
 
     [Fact]

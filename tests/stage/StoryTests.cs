@@ -24,6 +24,8 @@ public sealed class StoryTests : GameTest
 
         Assert.Equal(Outcome.Cleared, run.PlayToEnd());
         Assert.InRange(ScoreManager.currentDuration, seconds + 30, run.GameSeconds);
+        Assert.Equal((first, "StoryStage1"), (PlayerSpawnPoint.currentPlayer, ScoreManager.stageID));
+        Assert.True(ScoreManager.score > score);
     }
 
     [Fact]
@@ -106,7 +108,8 @@ public sealed class StoryTests : GameTest
     public void The_tutorial_replaces_a_weapon_that_is_thrown_away_too_soon()
     {
         Begin("tutorial");
-        BotPlaysUntil(() => World.FindComponent<Training>()?.Current?.feat == Feat.WeaponBlow && Red.GetCurrentWeapon() is not null);
+        BotPlaysUntil(() => World.FindComponent<Training>()?.Current?.feat == Feat.WeaponBlow
+            && Red.GetCurrentWeapon() is not null);
         Red.ForceDestroyWeapon(0);
         Play(1);
 

@@ -68,7 +68,7 @@ public abstract class Missile : Component
         }
     }
 
-    public void TryHit(DamageObject attack)
+    public virtual void TryHit(DamageObject attack)
     {
         checkingHit = true;
         CancelCall(nameof(checkingOff));
@@ -123,6 +123,10 @@ public abstract class Missile : Component
     protected virtual Vector3 EndPoint(bool selfDest) => Position;
 
     protected virtual void TouchGround(Vector3 at) => Spawn(spawnOnHitGround, at);
+
+    protected virtual void Struck(float damage, bool wasHit)
+    {
+    }
 
     /// <summary>Works out the next frame's velocity.</summary>
     protected abstract void Fly();
@@ -185,7 +189,11 @@ public abstract class Missile : Component
             }
 
             attack.inflictor = Owner;
-            collider.Owner.Get<IDamagable<DamageObject>>()?.Hit(attack, out _, out _, true, out _);
+            if (collider.Owner.Get<IDamagable<DamageObject>>() is { } victim)
+            {
+                victim.Hit(attack, out var damage, out var wasHit, true, out _);
+                Struck(damage, wasHit);
+            }
         }
 
         return contact;

@@ -61,6 +61,15 @@ public sealed class ProjectileLobbedBehavior : Missile
         Owner.Position = Position with { Y = Maths.Lerp(foot, baseHeight + maxHeight, lift) };
     }
 
+    public override void TryHit(DamageObject attack)
+    {
+        if (attack.name == "Explosion")
+        {
+            Log.Info("Explosion!");
+        }
+        base.TryHit(attack);
+    }
+
     /// <summary>Ends a frame later than a straight projectile, however short the wait.</summary>
     public override IEnumerable<Wait> DestroySequence(float time, bool selfDest) =>
         base.DestroySequence(0, selfDest).Prepend(Wait.Seconds(time));
@@ -74,6 +83,9 @@ public sealed class ProjectileLobbedBehavior : Missile
     }
 
     protected override void Fly() => Move();
+
+    protected override void Struck(float damage, bool wasHit) =>
+        Log.Info(FormattableString.Invariant($"Damaged!!! :  {damage} / {wasHit}"));
 
     protected override void TouchGround(Vector3 at)
     {

@@ -1,6 +1,6 @@
 namespace Scuffle.Game.Stage;
 
-/// <summary>A danger that keeps time while its object is on: it rests, warns with a mark that fills, strikes, and rests again.</summary>
+/// <summary>A danger that keeps time while its object is on: it warns with a mark that fills, strikes, and rests.</summary>
 public sealed class TimedHazard : Component
 {
     public AoeFiller mark = null!;

@@ -11,7 +11,9 @@ public sealed class MoveObjectTo : Component
 
     public void MoveToTransform(SceneObject t) => obj.Position = t.Position;
 
-    public void MoveToPlayer() => obj.Position = Fighter ?? obj.Position;
+    /// <param name="spawner">Any or none will do, since all spawn points share the one fighter.</param>
+    public void MoveToPlayer(PlayerSpawnPoint? spawner = null) => obj.Position = Fighter ?? obj.Position;
 
-    public void MoveToPlayerXZ() => obj.Position = (Fighter ?? obj.Position) with { Y = obj.Position.Y };
+    public void MoveToPlayerXZ(PlayerSpawnPoint? spawner = null) =>
+        obj.Position = (Fighter ?? obj.Position) with { Y = obj.Position.Y };
 }

@@ -54,5 +54,6 @@ public sealed class Searchlight : Component
         return Position + new Vector3(sweep.X * MathF.Sin(turn), 0, sweep.Y * MathF.Sin(2 * turn));
     }
 
-    private Vector3 WithinSweep(Vector3 point) => point with { X = Math.Clamp(point.X, Position.X - sweep.X, Position.X + sweep.X) };
+    private Vector3 WithinSweep(Vector3 point) =>
+        point with { X = Math.Clamp(point.X, Position.X - sweep.X, Position.X + sweep.X) };
 }

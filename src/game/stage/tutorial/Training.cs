@@ -1,6 +1,8 @@
 namespace Scuffle.Game.Stage;
 
-/// <summary>Takes the player through the <see cref="Drill"/>s below it, in order, and sees that none can become impossible.</summary>
+/// <summary>
+/// Takes the player through the <see cref="Drill"/>s below it, in order, and sees that none can become impossible.
+/// </summary>
 public sealed partial class Training : Component
 {
     private const float PauseBetweenDrills = 1.1f;
