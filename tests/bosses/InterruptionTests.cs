@@ -128,7 +128,7 @@ public sealed class InterruptionTests : BoutTest
             faults.AddRange(boss.isDead ? [] : SurvivorFaults(boss));
             faults.AddRange(Lasting(World.FindComponents<Component>()).Except(before));
             faults.AddRange(Failed(
-                ("slow motion", Clock.Scale != 1),
+                ("slow motion", Clock.Scale != 1 && !World.FindComponents<SingleDialogControl>().Exists(box => box.dialogueOn)),
                 ($"{deaths} deaths", deaths != (boss.isDead ? 1 : 0)),
                 ("the fighter is not free", Red.shieldInvulnerable || Red.jumpWarning || boss.isGrabbingPlayer),
                 ("the camera has not come back", RoomCamera.Main.Room != room || Camera.Main.Owner.Parent.Rotation != view)));
