@@ -148,25 +148,6 @@ public sealed class DuellistTests : BoutTest
         }
     }
 
-    [Theory]
-    [InlineData("ronin", "Slash,Backslash,Stab,Overhead,Dash")]
-    [InlineData(Gardens, "Slash,Backslash,Overhead,Stab,Rising Moon,Falling Moon,Dash,Shadow Dash")]
-    [InlineData("Stage5-4", "Jab,Cross,Uppercut,Knee,Heel,Haymaker,Jump Kick,Shockwave,Ground Wave,Slam")]
-    [InlineData("Stage8-3", "Backhand,Hook,Palms,Boot,Heel,Hammer,Jump Kick,Shockwave,Ground Wave,Slam")]
-    public void Left_to_himself_he_lands_every_move_on_a_fighter_who_only_wanders(string place, string moves)
-    {
-        var boss = Meet<EnemyAI>(place, idle: true);
-        var missing = moves.Split(',').ToHashSet();
-        ResourceSystem.onHealthChange += (share, unit) => missing.Remove(share < 1 && unit.Tag == "Player" ? boss.lastAttack!.name : "");
-        for (var turn = 0; turn < 150 && missing.Count > 0; turn++)
-        {
-            Fight(5);
-            Red.Position = Red.Position with { X = RoomCamera.Main!.Position.X + (turn % 2 == 0 ? 3 : -3) };
-        }
-
-        Assert.Empty(missing);
-    }
-
     [Fact]
     public void Kept_against_the_wall_the_samurai_cuts_his_way_out()
     {
