@@ -94,7 +94,7 @@ public sealed class DuellistTests : BoutTest
     }
 
     [Fact]
-    public void Samurai_and_shadow_cut_two_opposite_lanes_never_from_the_same_corner_twice_and_the_dark_lanes_are_safe()
+    public void Samurai_and_shadow_cut_opposite_lanes_from_a_new_corner_each_time_and_spare_the_dark_ones()
     {
         var samurai = MeetStill<SamuraiBossAI>(Gardens);
         samurai.numberOfDashes = 12;

@@ -7,11 +7,12 @@ public sealed class RepertoireTests : BoutTest
     [InlineData("Stage4-3", "Slash,Backslash,Overhead,Stab,Rising Moon,Falling Moon,Dash,Shadow Dash")]
     [InlineData("Stage5-4", "Jab,Cross,Uppercut,Knee,Heel,Haymaker,Jump Kick,Shockwave,Ground Wave,Slam")]
     [InlineData("Stage8-3", "Backhand,Hook,Palms,Boot,Heel,Hammer,Jump Kick,Shockwave,Ground Wave,Slam")]
-    [InlineData("Stage5-4", "Live Uppercut,Live Heel,Live Hammer,Live Jump Kick,Live Shockwave,Live Ground Wave,Live Slam,Triple Slam",
+    [InlineData("Stage5-4", "Live Uppercut,Live Heel,Live Hammer,Live Jump Kick,Live Shockwave,Live Ground Wave,"
+        + "Live Slam,Triple Slam",
         "CallOvercharge")]
     [InlineData("Stage8-3", "Ground Shock,Triple Slam", "CallNextPhase")]
     [InlineData("Stage8-3", "Lash,Backlash,Decree,Ground Shock,Triple Slam", "CallNextPhase", "CallNextPhase")]
-    public void Left_to_himself_he_lands_every_move_on_a_fighter_who_only_wanders(string place, string moves, params string[] first)
+    public void Every_move_lands_on_a_fighter_who_only_wanders(string place, string moves, params string[] first)
     {
         var boss = MeetStill<EnemyAI>(place);
         foreach (var change in first)
@@ -22,7 +23,8 @@ public sealed class RepertoireTests : BoutTest
 
         boss.ActiveAIStates.AddRange([UNITSTATE.IDLE, UNITSTATE.WALK]);
         var missing = moves.Split(',').ToHashSet();
-        ResourceSystem.onHealthChange += (share, unit) => missing.Remove(share < 1 && unit.Tag == "Player" ? boss.lastAttack!.name : "");
+        ResourceSystem.onHealthChange += (share, unit) =>
+            missing.Remove(share < 1 && unit.Tag == "Player" ? boss.lastAttack!.name : "");
         for (var turn = 0; turn < 150 && missing.Count > 0; turn++)
         {
             Fight(5);

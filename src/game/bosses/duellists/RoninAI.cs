@@ -1,6 +1,6 @@
 namespace Scuffle.Game.Bosses;
 
-/// <summary>The wandering swordsman, an elite: he cuts, waits in a counter stance, and runs through a spot that he has marked.</summary>
+/// <summary>An elite swordsman: he cuts, waits in a counter stance, and runs through a spot that he has marked.</summary>
 public sealed partial class RoninAI : Duellist<RoninAI.INTENT>
 {
     public enum INTENT { ATTACK, DASH, COUNTER, GETAWAY }

@@ -1,6 +1,6 @@
 namespace Scuffle.Game.Bosses;
 
-/// <summary>The masked boss. Beaten to half his health he overcharges: he refills it, and fights on with stronger moves.</summary>
+/// <summary>The masked boss. Beaten to half health he overcharges: he refills it, and fights on with stronger moves.</summary>
 public sealed partial class EndBossMaskedAI : EndBossAI<EndBossMaskedAI.INTENT>
 {
     public List<int> regularAttacks = [0, 2, 4];
