@@ -73,14 +73,18 @@ public class HordeTests : ArenaTest
     [Fact]
     public void Drawn_waves_keep_to_their_budget_and_caps_and_come_near_the_rating()
     {
-        var generator = Spawn("EnemyWaveGen: { challengerGroup: test-thugs }").Require<EnemyWaveGen>();
+        var generator = Spawn("EnemyWaveGen: { challengerGroup: EncounterGroups/test-thugs }").Require<EnemyWaveGen>();
         var pool = generator.challengerGroup.challengerPool;
         var waves = Enumerable.Range(0, 200).Select(_ => generator.GenerateWave(5, 55).idList).ToList();
         Assert.All(waves, ids => Assert.True(ids.Sum(id => pool[id].Rating) <= 60.5f && ids.Count(id => id == 0) <= 1));
         Assert.InRange(waves.Average(ids => ids.Sum(id => pool[id].Rating)), 50, 60);
         Assert.InRange(EnemyWaveGen.GetAveragedWaveCRs(4, 100).Average(), 95, 105);
 
-        generator.CreateEncounter([2], 20).LinearPrint();
+        var encounter = generator.CreateEncounter([2], 20);
+        encounter.Print();
+        Assert.Equal("<color=blue>Challenger Group Name: test-thugs</color>", Logged[^4].Text);
+        Assert.Equal("     <color=red> Enemy 1: 1</color>", Logged[^1].Text);
+        encounter.LinearPrint();
         Assert.Equal(" <color=yellow> Wave 0 - </color><color=red>1;1;</color>", Logged[^1].Text);
     }
 
@@ -105,7 +109,7 @@ public class HordeTests : ArenaTest
     private static void Dome(int rating) => Arena($$"""
         /Banners: { Canvas: {}, /Number: { Rect: {}, Label: {} }, /Reward: { Rect: {}, Label: {} } }
         /Horde:
-          EnemyWaveGen: { challengerGroup: test-thugs }
+          EnemyWaveGen: { challengerGroup: EncounterGroups/test-thugs }
           EnemyHordeWaveSystem:
             { waveGenerator: ., enemiesParent: Pen, positionSets: { positions: [A, B] }, waveNumberText: Number,
               guaranteedRewardText: Reward, baseCR: {{rating}}, finalCR: {{rating}}, baseCount: 2, finalCount: 2,

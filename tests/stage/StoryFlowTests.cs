@@ -99,7 +99,7 @@ public class StoryFlowTests : ArenaTest
             /M3: { at: [6, 0, 0] }
             /Director:
               EnemyWaveSystem: { isMission: true, EnemyWaves: [{ EnemyList: [A, M1, M2, M3] }] }
-              EnemyWaveGen: { challengerGroup: test-thugs }
+              EnemyWaveGen: { challengerGroup: EncounterGroups/test-thugs }
               {{settings}}
             """);
         Assert.Equal(enemies, EnemyManager.enemyList.Count);

@@ -3,6 +3,9 @@ namespace Scuffle.Game.Stage;
 /// <summary>The settings from which a mission's encounter is drawn, and the encounter that was drawn last.</summary>
 public sealed class EnemyChallengeGenTester : Component
 {
+    /// <summary>What the name of every pool begins with. An encounter names its pool without it.</summary>
+    public const string encounterPath = "EncounterGroups/";
+
     public static Encounter? currentEncounter;
 
     public EnemyWaveGen gen = null!;

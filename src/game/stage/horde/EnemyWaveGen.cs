@@ -64,7 +64,7 @@ public sealed class EnemyWaveGen : Component
         var ratings = GetAveragedWaveCRs(maxWaveCounts.Count, MathF.Max(targetCR, 2 * minChallengerCR));
         return new Encounter
         {
-            challengerGroupName = challengerGroup.Name,
+            challengerGroupName = challengerGroup.Name.Replace(EnemyChallengeGenTester.encounterPath, ""),
             waveList = [.. maxWaveCounts.Zip(ratings, GenerateWave)],
         };
     }

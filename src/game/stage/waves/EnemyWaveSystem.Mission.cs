@@ -38,7 +38,9 @@ public sealed partial class EnemyWaveSystem
     {
         Get<EnemyChallengeGenTester>()?.DrawEncounter();
         var encounter = EnemyChallengeGenTester.currentEncounter;
-        enemyTemplateGroup = encounter is null ? null : Content.Find<EnemyChallengeGroup>(encounter.challengerGroupName);
+        enemyTemplateGroup = encounter is null
+            ? null
+            : Content.Find<EnemyChallengeGroup>(EnemyChallengeGenTester.encounterPath + encounter.challengerGroupName);
         if (enemyTemplateGroup is null)
         {
             Log.Warning("This mission has no encounter to draw enemies from; only the placed ones will come.");
