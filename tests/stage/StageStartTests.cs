@@ -31,6 +31,35 @@ public sealed class StageStartTests : FighterTest
     }
 
     [Fact]
+    public void A_stage_without_a_fighter_says_so_and_runs_on_with_its_enemies_idle()
+    {
+        Start("/Spawn: { PlayerSpawnPoint: { defaultPlayerPrefab: null } }\n/Thug: { extends: enemies/thug, at: [-3, 0, 0] }");
+        var spawn = The<PlayerSpawnPoint>();
+
+        spawn.VictoryAct(0);
+        spawn.PlayerGameOver();
+        Play(2);
+
+        Assert.Contains(Logged, entry => entry.Text == "Please assign a default player prefab in the  playerSpawnPoint");
+        Assert.Equal((null, UNITSTATE.IDLE), (spawn.GetCurrentPlayer(), The<EnemyAI>().enemyState));
+    }
+
+    [Fact]
+    public void A_later_request_to_hide_the_interface_replaces_a_pending_one()
+    {
+        Start();
+        var (init, canvas) = (The<LevelInitKestrel>(), The<UIManager>().canvas!);
+
+        init.HideUI(1);
+        init.HideUI(3);
+
+        Play(2.9f);
+        Assert.True(canvas.Enabled);
+        Play(0.2f);
+        Assert.False(canvas.Enabled);
+    }
+
+    [Fact]
     public void Only_a_stages_first_scene_starts_a_score_and_a_scene_without_interface_drops_it()
     {
         Start("/Init: { LevelInitKestrel: { levelID: First, resetScore: true } }");
