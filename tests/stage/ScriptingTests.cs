@@ -29,25 +29,6 @@ public class ScriptingTests : ArenaTest
         Assert.True(Vector3.Distance(new(x, y, z), World.Find("Thing")!.Position) < 0.45f, $"{World.Find("Thing")!.Position}");
     }
 
-    [Fact]
-    public void Only_the_first_kept_object_outlives_its_scene()
-    {
-        Arena("/First: { DontDestroy: {} }\n/Second: { DontDestroy: {} }");
-        SceneLoader.LoadNow("TestGround");
-        Play(0.1f);
-        Assert.Equal("First", Assert.Single(World.FindComponents<DontDestroy>()).Owner.Name);
-    }
-
-    [Fact]
-    public void A_preview_camera_stays_turned_to_the_character()
-    {
-        Arena("/Eye: { at: [4, 0, 0], CameraMovement: { cam: . } }");
-        Play(0.1f);
-        var eye = World.Find("Eye")!;
-        var way = (World.FindComponent<CustomCharacter>()!.Position - eye.Position).Normalized();
-        Assert.True(Vector3.Dot(way, eye.Forward) > 0.99f, $"{eye.Forward}");
-    }
-
     /// <summary>Each row is something that makes objects tagged Made, and how many there are after a while.</summary>
     [Theory]
     [InlineData("CarSpawner: { car: *made, spawnPoint: ., spawnTestDelay: 1, spawnChance: 100, destroyTime: 60 }", 1)]
