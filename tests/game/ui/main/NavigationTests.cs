@@ -1,4 +1,4 @@
-namespace Scuffle.Tests.Menus;
+namespace Scuffle.Tests.UI;
 
 public class NavigationTests : MainScreenTest
 {

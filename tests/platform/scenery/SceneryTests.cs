@@ -1,4 +1,4 @@
-namespace Scuffle.Tests.Rendering;
+namespace Scuffle.Tests.Scenery;
 
 public sealed class SceneryTests : GameTest
 {

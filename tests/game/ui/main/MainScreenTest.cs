@@ -1,4 +1,4 @@
-namespace Scuffle.Tests.Menus;
+namespace Scuffle.Tests.UI;
 
 /// <summary>Plays the real main screen with the pointer, on a new profile that a test may first change.</summary>
 public abstract class MainScreenTest : GameTest
