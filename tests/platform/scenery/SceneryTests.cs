@@ -1,4 +1,4 @@
-namespace Scuffle.Tests.Scenery;
+namespace Scuffle.Tests.Rendering;
 
 public sealed class SceneryTests : GameTest
 {
