@@ -3,7 +3,7 @@ namespace Scuffle.Platform.Scenery;
 /// <summary>Cuts a set into meshes that can be skipped while out of view, leaving out the faces no camera can see.</summary>
 public static class Chunks
 {
-    /// <summary>The layers that are cut up apart from each other, in the order they are drawn.</summary>
+    /// <summary>The layers that are cut up apart from each other, from near to far.</summary>
     private enum Zone
     {
         Near,
@@ -25,11 +25,12 @@ public static class Chunks
         return Vector3.Sum(Vector3.Max(normal * (ViewFrom - corner), normal * (ViewTo - corner))) <= 0;
     });
 
+    /// <summary>From far to near, as a <see cref="DrawList"/> wants them. Long faces are what the others lie on.</summary>
     public static IEnumerable<Mesh> Cut(MeshBuilder mesh) => mesh.Faces
         .GroupBy(face => ChunkOf(mesh.Vertices[face.A].Position, mesh.Vertices[face.B].Position, mesh.Vertices[face.C].Position))
-        .OrderBy(chunk => chunk.Key.Zone)
+        .OrderByDescending(chunk => chunk.Key)
         .AsParallel().AsOrdered()
-        .Select(chunk => mesh.ToMesh(chunk.OrderBy(face => DrawOrder(face, mesh.Vertices[face.A].Position))));
+        .Select(chunk => mesh.ToMesh(chunk.OrderBy(face => DrawOrder(face, mesh))));
 
     private static (Zone Zone, int Column) ChunkOf(Vector3 a, Vector3 b, Vector3 c)
     {
@@ -48,8 +49,16 @@ public static class Chunks
     }
 
     /// <summary>
-    /// Solid faces go nearest first, to spare the pixels they hide; glass goes farthest first, to blend properly.
+    /// Solid faces go in the order that spares the most hidden pixels: upright ones nearest first, then level ones highest first.
+    /// Glass goes farthest first, to blend properly.
     /// </summary>
-    private static int DrawOrder(MeshBuilder.Face face, Vector3 position) =>
-        (int)(face.Finish == Finish.Glass ? position.Z : -position.Z);
+    private static int DrawOrder(MeshBuilder.Face face, MeshBuilder mesh)
+    {
+        const int StepsPerMetre = 500, AfterUpright = 1 << 24;
+        var (a, b, c) = (mesh.Vertices[face.A].Position, mesh.Vertices[face.B].Position, mesh.Vertices[face.C].Position);
+        var middle = (a + b + c) / 3 * StepsPerMetre;
+        return face.Finish == Finish.Glass ? (int)a.Z
+            : MathF.Abs(a.Y - b.Y) + MathF.Abs(a.Y - c.Y) < 1e-3f ? AfterUpright - (int)MathF.Round(middle.Y)
+            : -(int)MathF.Round(middle.Z);
+    }
 }

@@ -5,9 +5,13 @@ uniform vec4 eye;           // position; w: seconds
 uniform vec4 pixel;         // size of a pixel as a share of the target; z: aspect; w: 1 when alpha is coverage, not glow
 uniform vec4 fog;           // colour; w: the most that fog hides
 uniform vec4 tint;          // colour; w: how much of it
+uniform vec4 finish;        // wetness, hologram, 0 when additive, 1 when see-through
 
-PASSED vec4 colour;
+#if defined(TOON) || defined(HOLOGRAM) || defined(PICTURE)
+#define PER_PIXEL
 PASSED vec2 fogAndGlow;
+#endif
+PASSED vec4 colour;
 #if defined(TOON) || defined(HOLOGRAM)
 PASSED vec3 facing;
 PASSED vec3 toEye;
@@ -16,8 +20,31 @@ PASSED vec3 toEye;
 PASSED vec2 uv;
 #endif
 #ifdef WET
-PASSED vec3 ground;         // place on the puddle map; z: how level the surface is
+PASSED vec3 ground;         // place on the puddle map; z: how much the surface mirrors
 #endif
+
+vec4 tinted(vec4 c)
+{
+    return vec4(mix(c.rgb, tint.rgb, tint.a), c.a);
+}
+
+float hiddenBy(float depth, float glow)
+{
+    return clamp(depth, 0.0, 1.0) * fog.a * (1.0 - 0.55 * glow);
+}
+
+// What goes into the target, for a colour that lies so deep in the fog.
+vec4 shown(vec4 c, float depth, float glow)
+{
+#ifdef MIRRORED
+    // Squared, so that a reflection is more vivid than its source, not a greyer copy.
+    return vec4(c.rgb * mix(c.rgb, vec3(1.0), 0.3) * c.a * glow * (1.0 - clamp(depth, 0.0, 1.0)), 1.0);
+#else
+    float hidden = hiddenBy(depth, glow);
+    c.rgb = mix(c.rgb, fog.rgb * finish.z, hidden);
+    return mix(vec4(c.rgb, max(glow * (1.0 - hidden), pixel.w)), vec4(c.rgb * c.a, c.a * finish.z), finish.w);
+#endif
+}
 
 #ifdef VERTEX
 layout(location = 0) in vec3 position;
@@ -68,7 +95,7 @@ void main()
     p.xyz += normalize(p.xyz - eye.xyz) * 0.012;
 #endif
     gl_Position = viewProjection * p;
-    fogAndGlow = vec2((gl_Position.w - fogRange.x) * fogRange.y * surface.z, glow);
+    float depth = (gl_Position.w - fogRange.x) * fogRange.y * surface.z;
 
 #ifdef OUTLINE
     vec2 away = (viewProjection * vec4(n, 0.0)).xy * vec2(pixel.z, 1.0);
@@ -76,7 +103,12 @@ void main()
     float width = surface.y * clamp(sqrt(10.0 / gl_Position.w), 0.4, 1.9);
     gl_Position.xy += away / (length(away) + 0.05) * vec2(1.0 / pixel.z, 1.0) * width * gl_Position.w;
     colour.rgb = mix(ink.rgb + colour.rgb * 0.09, colour.rgb, uvAndGlow.z);
-    fogAndGlow.y = uvAndGlow.z;
+    glow = uvAndGlow.z;
+#endif
+#ifdef PER_PIXEL
+    fogAndGlow = vec2(depth, glow);
+#else
+    colour = shown(tinted(colour), depth, glow);
 #endif
 #if defined(TOON) || defined(HOLOGRAM)
     facing = n;
@@ -86,7 +118,7 @@ void main()
     uv = uvAndGlow.xy * tiling.xy + tiling.zw;
 #endif
 #ifdef WET
-    ground = vec3(p.xz * vec2(0.085, 0.16), smoothstep(0.6, 0.9, n.y));
+    ground = vec3(p.xz * vec2(0.085, 0.16), smoothstep(0.6, 0.9, n.y) * finish.x * (1.0 - hiddenBy(depth, glow)));
 #endif
 }
 #endif
@@ -102,7 +134,6 @@ uniform vec4 lampDirection;
 uniform vec4 lampColour;
 uniform vec4 rimDirection;
 uniform vec4 rimColour;
-uniform vec4 finish;        // wetness, hologram, 0 when additive, 1 when see-through
 out vec4 result;
 
 float band(float edge, float value)
@@ -113,14 +144,9 @@ float band(float edge, float value)
 void main()
 {
     vec4 c = colour;
-    float glow = fogAndGlow.y;
 #ifdef PICTURE
     c *= textureGrad(texture0, fract(uv), dFdx(uv), dFdy(uv));
 #endif
-#ifdef MIRRORED
-    // Squared, so that a reflection is more vivid than its source, not a greyer copy.
-    result = vec4(c.rgb * mix(c.rgb, vec3(1.0), 0.3) * c.a * glow * (1.0 - clamp(fogAndGlow.x, 0.0, 1.0)), 1.0);
-#else
 #if defined(TOON) || defined(HOLOGRAM)
     vec3 n = normalize(facing);
     float edge = 1.0 - abs(dot(n, toEye));
@@ -130,25 +156,26 @@ void main()
     vec3 light = mix(shadeColour.rgb, keyColour.rgb, 0.58 * band(0.08, lit) + 0.42 * band(0.58, lit));
     light += lampColour.rgb * (0.35 + 0.65 * band(0.25, dot(n, lampDirection.xyz)));
     float rim = band(0.34, edge * dot(n, rimDirection.xyz));
-    c.rgb = mix(c.rgb * light + rimColour.rgb * (0.55 + 0.45 * c.rgb) * rim, c.rgb, glow);
+    c.rgb = mix(c.rgb * light + rimColour.rgb * (0.55 + 0.45 * c.rgb) * rim, c.rgb, fogAndGlow.y);
 #endif
-#ifdef WET
-    vec2 puddle = texture(texture2, ground.xy).rg;
-    float wet = finish.x * ground.z;
-    vec2 mirrored = gl_FragCoord.xy * pixel.xy + (puddle.g - 0.5) * vec2(0.014, 0.05);
-    c.rgb = c.rgb * (1.0 - 0.22 * wet * puddle.r)
-        + texture(texture1, mirrored).rgb * wet * (0.3 + 0.9 * puddle.r) * (0.45 + 1.1 * puddle.g);
+#ifdef PER_PIXEL
+    c = tinted(c);
 #endif
-    c.rgb = mix(c.rgb, tint.rgb, tint.a);
 #ifdef HOLOGRAM
     float scan = step(0.45, fract(gl_FragCoord.y * pixel.y * 110.0 - eye.w * 2.0));
     c.rgb += finish.y * edge * edge * (tint.rgb + 0.35);
     c.a *= mix(1.0, 0.4 + 0.3 * scan + 0.6 * edge, finish.y);
     c.a = min(c.a, 1.0);
 #endif
-    float hidden = clamp(fogAndGlow.x, 0.0, 1.0) * fog.a * (1.0 - 0.55 * glow);
-    c.rgb = mix(c.rgb, fog.rgb * finish.z, hidden);
-    result = mix(vec4(c.rgb, max(glow * (1.0 - hidden), pixel.w)), vec4(c.rgb * c.a, c.a * finish.z), finish.w);
+#ifdef PER_PIXEL
+    c = shown(c, fogAndGlow.x, fogAndGlow.y);
 #endif
+#ifdef WET
+    vec2 puddle = texture(texture2, ground.xy).rg;
+    vec2 mirrored = gl_FragCoord.xy * pixel.xy + (puddle.g - 0.5) * vec2(0.014, 0.05);
+    c.rgb = c.rgb * (1.0 - 0.22 * ground.z * puddle.r)
+        + texture(texture1, mirrored).rgb * ground.z * (0.3 + 0.9 * puddle.r) * (0.45 + 1.1 * puddle.g);
+#endif
+    result = c;
 }
 #endif
