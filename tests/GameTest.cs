@@ -33,7 +33,8 @@ public abstract class GameTest : IDisposable
     protected static SceneObject Spawn(string yaml) => Content.Assemble(Yaml.Parse(yaml, "test")).Copy();
 
     protected static T The<T>()
-        where T : class => World.FindComponent<T>() ?? throw new InvalidOperationException($"The scene has no live {typeof(T).Name}.");
+        where T : class => World.FindComponent<T>()
+            ?? throw new InvalidOperationException($"The scene has no live {typeof(T).Name}.");
 
     protected static void Frames(int count = 1)
     {
@@ -47,7 +48,8 @@ public abstract class GameTest : IDisposable
     protected static void Play(float seconds) => Frames(Maths.RoundToInt(seconds * Clock.FramesPerSecond));
 
     /// <summary>Plays until something holds, and fails the test if it does not in time.</summary>
-    protected static void PlayUntil(Func<bool> condition, float seconds = 10f, [CallerArgumentExpression(nameof(condition))] string what = "")
+    protected static void PlayUntil(
+        Func<bool> condition, float seconds = 10f, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         for (var left = seconds * Clock.FramesPerSecond; !condition(); left--)
         {

@@ -3,12 +3,15 @@ using System.Text.Json;
 
 namespace Scuffle.Tools;
 
-/// <summary>What every command shares: a game to work in, a count of what went wrong in it, and the closing line of JSON.</summary>
+/// <summary>
+/// What every command shares: a game to work in, a count of what went wrong in it, and the closing line of JSON.
+/// </summary>
 public sealed class ToolRun : IDisposable
 {
     public const int BadArguments = 2;
 
-    public static readonly Option<string?> DataDir = new("--data-dir") { Description = "Keep the profile here, not in a temporary one." };
+    public static readonly Option<string?> DataDir =
+        new("--data-dir") { Description = "Keep the profile here, not in a temporary one." };
     public static readonly Option<int> Seed = new("--seed") { Description = "Seeds the dice.", DefaultValueFactory = _ => 1 };
     public static readonly Option<bool> Verbose = new("--verbose") { Description = "Print the whole log." };
 

@@ -21,7 +21,8 @@ public sealed class TickPacerTests
     {
         var pacer = new TickPacer();
 
-        Assert.All(Enumerable.Range(0, 100), frame => Assert.Equal(1, pacer.Advance(1.0 / 60 + (frame % 2 == 0 ? -0.002 : 0.002))));
+        Assert.All(
+            Enumerable.Range(0, 100), frame => Assert.Equal(1, pacer.Advance(1.0 / 60 + (frame % 2 == 0 ? -0.002 : 0.002))));
         Assert.InRange(pacer.Advance(30), 1, 5);
         Assert.InRange(pacer.Advance(1.0 / 60), 1, 2);
     }

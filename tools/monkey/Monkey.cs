@@ -1,13 +1,16 @@
 namespace Scuffle.Tools;
 
-/// <summary>Presses whatever it likes: keys, buttons, empty screen. It notices when nothing it does changes anything any more.</summary>
+/// <summary>
+/// Presses whatever it likes: keys, buttons, empty screen. It notices when nothing it does changes anything any more.
+/// </summary>
 public sealed class Monkey(int seed)
 {
     private const int FramesBetweenWhims = 6;
     private const float SecondsToADeadEnd = 120f;
 
     private static readonly Key[] HeldKeys = [Key.Left, Key.Right, Key.Right, Key.Up, Key.Down, Key.LeftShift, Key.C, Key.E];
-    private static readonly Key[] TappedKeys = [Key.Z, Key.Z, Key.Z, Key.Z, Key.X, Key.X, Key.Space, Key.A, Key.S, Key.D, Key.Q, Key.W, Key.Enter];
+    private static readonly Key[] TappedKeys =
+        [Key.Z, Key.Z, Key.Z, Key.Z, Key.X, Key.X, Key.Space, Key.A, Key.S, Key.D, Key.Q, Key.W, Key.Enter];
 
     private readonly Random whim = new(seed);
     private readonly Bot bot = new(seed);

@@ -2,7 +2,9 @@ using System.CommandLine;
 
 namespace Scuffle.Tools;
 
-/// <summary>./dev monkey: random input from first launch. If it quits the game, the game is launched again on the same profile.</summary>
+/// <summary>
+/// ./dev monkey: random input from first launch. If it quits the game, the game is launched again on the same profile.
+/// </summary>
 public static class MonkeyCommand
 {
     public static Command Create()

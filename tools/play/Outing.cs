@@ -90,7 +90,9 @@ public sealed class BoutOuting(List<SceneObject> templates) : Outing
     private readonly List<EnemyActions> enemies = [];
 
     public static BoutOuting? For(string target) =>
-        target.Split(',').Select(name => Content.FindPrefab("enemies/" + name)).ToList() is var found && !found.Contains(null) ? new BoutOuting(found!) : null;
+        target.Split(',').Select(name => Content.FindPrefab("enemies/" + name)).ToList() is var found && !found.Contains(null)
+            ? new BoutOuting(found!)
+            : null;
 
     public override void Begin(GameSession session, PlayOptions options)
     {

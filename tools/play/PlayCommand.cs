@@ -16,8 +16,10 @@ public static class PlayCommand
         Description = "A scene, StoryStage1..8, tutorial, horde, mission0..5, campaign, or enemies to meet (thug,brute).",
     };
 
-    private static readonly Option<int> Seeds = new("--seeds") { Description = "Play this many seeds in a row.", DefaultValueFactory = _ => 1 };
-    private static readonly Option<float> Trace = new("--trace") { Description = "Print who stands where, every so many seconds." };
+    private static readonly Option<int> Seeds =
+        new("--seeds") { Description = "Play this many seeds in a row.", DefaultValueFactory = _ => 1 };
+    private static readonly Option<float> Trace =
+        new("--trace") { Description = "Print who stands where, every so many seconds." };
 
     public static Command Create()
     {

@@ -7,7 +7,8 @@ public sealed class PlayedSubject(ShotRequest request, Outing outing) : Subject(
 
     protected override float UsualMoment => 1.5f;
 
-    public static PlayedSubject? For(ShotRequest request) => Outing.Find(request.Target) is { } outing ? new PlayedSubject(request, outing) : null;
+    public static PlayedSubject? For(ShotRequest request) =>
+        Outing.Find(request.Target) is { } outing ? new PlayedSubject(request, outing) : null;
 
     public override void SetUp() => play = new Playthrough(outing, Session, Request.Play);
 

@@ -51,7 +51,8 @@ public class PrefabSubject(ShotRequest request) : Subject(request)
         }
     }
 
-    private static Shape? ShapeCalled(string name) => name.Split('/', 2) is ["shapes", var shape] ? Content.Find<Shape>(shape) : null;
+    private static Shape? ShapeCalled(string name) =>
+        name.Split('/', 2) is ["shapes", var shape] ? Content.Find<Shape>(shape) : null;
 
     private static SceneObject Template(string name) =>
         Content.FindPrefab(name) ?? Content.Assemble(Yaml.Parse($"ShapeVisual: {{ shape: {ShapeCalled(name)!.Name} }}", name));

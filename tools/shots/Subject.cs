@@ -1,6 +1,8 @@
 namespace Scuffle.Tools;
 
-/// <summary>Something <c>./dev shot</c> can take pictures of. A new kind derives from this and joins <see cref="Find"/>.</summary>
+/// <summary>
+/// Something <c>./dev shot</c> can take pictures of. A new kind derives from this and joins <see cref="Find"/>.
+/// </summary>
 public abstract class Subject(ShotRequest request)
 {
     private Camera? camera;
@@ -61,12 +63,14 @@ public abstract class Subject(ShotRequest request)
     }
 
     /// <summary>The game's own view of a stretch of street.</summary>
-    protected static Framing StreetView(float x) => new() { target = new(x, 0.98f, 0), yaw = 0, pitch = 14, height = 6.2f, fieldOfView = 32 };
+    protected static Framing StreetView(float x) =>
+        new() { target = new(x, 0.98f, 0), yaw = 0, pitch = 14, height = 6.2f, fieldOfView = 32 };
 
     /// <summary>Takes over the screen with a camera of the tool's own.</summary>
     protected void Film(Framing framing, int frame, List<Visual> visuals)
     {
-        camera = camera.Live() ?? new SceneObject("Shot camera").Add<Camera>(made => (made.order, made.near) = (int.MaxValue, 0.1f));
+        camera = camera.Live()
+            ?? new SceneObject("Shot camera").Add<Camera>(made => (made.order, made.near) = (int.MaxValue, 0.1f));
         camera.fieldOfView = framing.fieldOfView;
         (camera.Position, camera.Owner.Rotation) = request.Adjust(framing, frame).Aim(visuals, Screen.Aspect);
     }

@@ -9,7 +9,8 @@ public static class SoundCommand
     {
         var name = new Argument<string>("name") { Description = "A sound, a song or a scene." };
         var output = new Option<string>("--output", "-o") { Description = "The WAV file to write.", Required = true };
-        var length = new Option<float>("--seconds") { Description = "How long a scene is played.", DefaultValueFactory = _ => 30f };
+        var length =
+            new Option<float>("--seconds") { Description = "How long a scene is played.", DefaultValueFactory = _ => 30f };
         var command = ToolRun.NewCommand("sound", "Renders a sound, a song, or the mix of a played scene.");
         command.Add(name);
         command.Add(output);
@@ -18,10 +19,12 @@ public static class SoundCommand
         {
             using var run = new ToolRun(arguments);
             var wanted = arguments.GetRequiredValue(name);
-            var recording = Content.Find<SoundClip>(wanted)?.Render() ?? RecordPlay(wanted, run.Session, arguments.GetValue(length));
+            var recording = Content.Find<SoundClip>(wanted)?.Render()
+                ?? RecordPlay(wanted, run.Session, arguments.GetValue(length));
             if (recording == null)
             {
-                Console.Error.WriteLine(Spelling.Unknown("sound or scene", wanted, Content.Names<SoundClip>().Concat(Outing.Names)));
+                Console.Error.WriteLine(
+                    Spelling.Unknown("sound or scene", wanted, Content.Names<SoundClip>().Concat(Outing.Names)));
                 return ToolRun.BadArguments;
             }
 

@@ -9,7 +9,9 @@ public enum SoundGroup
     Interface,
 }
 
-/// <summary>Adds up everything that plays into one stereo stream, which never clips. With nobody listening it does no work.</summary>
+/// <summary>
+/// Adds up everything that plays into one stereo stream, which never clips. With nobody listening it does no work.
+/// </summary>
 public static class Mixer
 {
     public const int SampleRate = 44100;
@@ -35,7 +37,9 @@ public static class Mixer
 
     public static float VolumeOf(SoundGroup group) => groupVolumes[(int)group];
 
-    /// <summary>Plays a sound that belongs to no object, such as a button's, and lets it finish whatever the scene does.</summary>
+    /// <summary>
+    /// Plays a sound that belongs to no object, such as a button's, and lets it finish whatever the scene does.
+    /// </summary>
     public static void Play(SoundClip? clip, float volume = 1f)
     {
         if (clip != null)

@@ -1,6 +1,8 @@
 namespace Scuffle.Platform.Audio;
 
-/// <summary>A sound, as the recipe it is synthesised from. Its length is known without making it, so a silent game pays nothing.</summary>
+/// <summary>
+/// A sound, as the recipe it is synthesised from. Its length is known without making it, so a silent game pays nothing.
+/// </summary>
 [AssetFolder("sounds")]
 public class SoundClip : Asset, IChecked
 {

@@ -45,7 +45,8 @@ public static class Localisation
         string.Format(CultureInfo.InvariantCulture, Translate(key), values);
 
     /// <summary>A whole number with its thousands grouped as the language groups them.</summary>
-    public static string Number(long value) => value.ToString("N0", CultureInfo.InvariantCulture).Replace(',', IsPortuguese ? '.' : ',');
+    public static string Number(long value) =>
+        value.ToString("N0", CultureInfo.InvariantCulture).Replace(',', IsPortuguese ? '.' : ',');
 
     private static void Use(string chosen)
     {

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Scuffle.Platform.Numbers;
 
-/// <summary>Red, green, blue and opacity in 0..1. Content writes hex digits (ff8800, ff880080), a name or a list of numbers.</summary>
+/// <summary>
+/// Red, green, blue and opacity in 0..1. Content writes hex digits (ff8800, ff880080), a name or a list of numbers.
+/// </summary>
 public readonly record struct Colour(float R, float G, float B, float A = 1f) : IContentValue<Colour>
 {
     public static readonly Colour White = new(1f, 1f, 1f);

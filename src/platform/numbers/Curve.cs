@@ -47,6 +47,8 @@ public sealed class Curve(Vector2[] keys, bool smooth = false) : IContentValue<C
     {
         var items = node.Items;
         var last = Math.Max(1, items.Count - 1);
-        return [.. items.Select((item, i) => item is ListNode ? item.As<Vector2>() : new Vector2(i / (float)last, item.As<float>()))];
+        return [.. items.Select(KeyAt)];
+
+        Vector2 KeyAt(Node item, int i) => item is ListNode ? item.As<Vector2>() : new Vector2(i / (float)last, item.As<float>());
     }
 }

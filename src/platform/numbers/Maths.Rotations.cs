@@ -45,7 +45,8 @@ public static partial class Maths
         var x = Vector3.Cross(up, z).Normalized();
         x = x == Vector3.Zero ? Perpendicular(z) : x;
         var y = Vector3.Cross(z, x);
-        return Quaternion.CreateFromRotationMatrix(new Matrix4x4(x.X, x.Y, x.Z, 0, y.X, y.Y, y.Z, 0, z.X, z.Y, z.Z, 0, 0, 0, 0, 1));
+        var axes = new Matrix4x4(x.X, x.Y, x.Z, 0, y.X, y.Y, y.Z, 0, z.X, z.Y, z.Z, 0, 0, 0, 0, 1);
+        return Quaternion.CreateFromRotationMatrix(axes);
     }
 
     public static Quaternion Lerp(Quaternion a, Quaternion b, float t) => Quaternion.Lerp(a, b, Clamp01(t));
@@ -58,7 +59,9 @@ public static partial class Maths
     public static Quaternion RotateTowards(Quaternion from, Quaternion to, float maxDegrees) =>
         Angle(from, to) is var angle && angle <= maxDegrees ? to : Slerp(from, to, maxDegrees / angle);
 
-    /// <summary>Turns a direction towards another, keeping its length. Opposite level directions turn about the vertical.</summary>
+    /// <summary>
+    /// Turns a direction towards another, keeping its length. Opposite level directions turn about the vertical.
+    /// </summary>
     public static Vector3 RotateTowards(Vector3 from, Vector3 to, float maxDegrees)
     {
         if (to == Vector3.Zero)

@@ -45,7 +45,9 @@ public static partial class Maths
 
     public static float LerpAngle(float a, float b, float t) => a + DeltaAngle(a, b) * Clamp01(t);
 
-    /// <summary>Follows a target like a critically damped spring that takes about <paramref name="smoothTime"/> to arrive.</summary>
+    /// <summary>
+    /// Follows a target like a critically damped spring that takes about <paramref name="smoothTime"/> to arrive.
+    /// </summary>
     public static float SmoothDamp(float current, float target, ref float velocity, float smoothTime, float deltaTime)
     {
         var stiffness = 2f / MathF.Max(0.0001f, smoothTime);

@@ -85,7 +85,9 @@ public sealed class Body : Component
 
     // Shown one step behind, on its way to where it is. A body that the game placed itself is shown where it was put.
     internal void SmoothForDrawing() =>
-        Owner.DrawOffset = Vector3.DistanceSquared(Position, stepEnd) < 1e-4f ? (stepStart - stepEnd) * (1f - Clock.PhysicsFraction) : Vector3.Zero;
+        Owner.DrawOffset = Vector3.DistanceSquared(Position, stepEnd) < 1e-4f
+            ? (stepStart - stepEnd) * (1f - Clock.PhysicsFraction)
+            : Vector3.Zero;
 
     protected override void OnEnable()
     {
@@ -101,8 +103,11 @@ public sealed class Body : Component
     }
 
     // The solver's own friction would also hold a jumping fighter to the wall he runs at.
-    private void DragOnFloor() =>
-        Velocity = Maths.MoveTowards(Velocity, Velocity with { X = 0f, Z = 0f }, friction * -Simulation.Gravity.Y * Clock.PhysicsDelta);
+    private void DragOnFloor()
+    {
+        var braking = friction * -Simulation.Gravity.Y * Clock.PhysicsDelta;
+        Velocity = Maths.MoveTowards(Velocity, Velocity with { X = 0f, Z = 0f }, braking);
+    }
 
     private RigidBody EnterSolver()
     {

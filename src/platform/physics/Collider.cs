@@ -1,6 +1,8 @@
 namespace Scuffle.Platform.Physics;
 
-/// <summary>A shape that blocks bodies or, as a trigger, notices them. It belongs to the nearest <see cref="Body"/> above it, if any.</summary>
+/// <summary>
+/// A shape that blocks bodies or, as a trigger, notices them. It belongs to the nearest <see cref="Body"/> above it, if any.
+/// </summary>
 public abstract class Collider : Component
 {
     public Vector3 center;
@@ -73,7 +75,8 @@ public sealed class SphereCollider : Collider
 
     private protected override Vector3 Measurements => new(radius);
 
-    private protected override (Vector3, float) Measure(Vector3 scale) => (Vector3.Zero, radius * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z)));
+    private protected override (Vector3, float) Measure(Vector3 scale) =>
+        (Vector3.Zero, radius * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z)));
 }
 
 /// <summary>Stands along its object's y axis. The height includes both caps.</summary>

@@ -4,7 +4,9 @@ using Jitter2.LinearMath;
 
 namespace Scuffle.Platform.Physics;
 
-/// <summary>A box padded by a radius, which covers every shape there is: no radius is a box, a line a capsule, a point a sphere.</summary>
+/// <summary>
+/// A box padded by a radius, which covers every shape there is: no radius is a box, a line a capsule, a point a sphere.
+/// </summary>
 internal readonly record struct Volume(Vector3 Centre, Quaternion Rotation, Vector3 HalfSize, float Radius) : ISupportMappable
 {
     public Bounds Bounds

@@ -1,9 +1,12 @@
 namespace Scuffle.Platform.Resources;
 
-/// <summary>Builds a template from a plan: first every object and component, then their fields, so references can point anywhere.</summary>
+/// <summary>
+/// Builds a template from a plan: first every object and component, then their fields, so references can point anywhere.
+/// </summary>
 internal sealed class Assembler
 {
-    private static readonly string[] ObjectKeys = ["name", "tag", "layer", "active", "at", "turn", "scale", "under", "index", "extends", "with"];
+    private static readonly string[] ObjectKeys =
+        ["name", "tag", "layer", "active", "at", "turn", "scale", "under", "index", "extends", "with"];
 
     private readonly List<(Component Component, MapNode Fields)> components = [];
     private readonly List<(SceneObject Item, Node Parent)> guests = [];

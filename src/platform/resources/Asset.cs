@@ -23,9 +23,3 @@ public sealed class AssetFolderAttribute(string folder) : Attribute
 {
     public string Folder => folder;
 }
-
-/// <summary>A type that content writes in a syntax of its own.</summary>
-public interface IContentValue<out T>
-{
-    static abstract T Read(Node node);
-}

@@ -27,12 +27,18 @@ internal sealed class AssetLibrary
     public IEnumerable<string> Names => definitions.Keys;
 
     /// <summary>The library that holds a type's assets, or null for a type that is only ever written inline.</summary>
-    public static AssetLibrary? Of(Type type)
+    public static AssetLibrary? Of(Type? type)
     {
+        if (type == null)
+        {
+            return null;
+        }
+
         if (!ByType.TryGetValue(type, out var library))
         {
             var own = type.GetCustomAttribute<AssetFolderAttribute>(inherit: false);
-            library = ByType[type] = own != null ? new AssetLibrary(type, own.Folder) : type.BaseType is { } parent ? Of(parent) : null;
+            library = own == null ? Of(type.BaseType) : new AssetLibrary(type, own.Folder);
+            ByType[type] = library;
         }
 
         return library;
@@ -73,7 +79,8 @@ internal sealed class AssetLibrary
             throw parentName.Problem($"'{parentName.Text}' extends itself");
         }
 
-        var parent = definitions.GetValueOrDefault(parentName.Text) ?? throw parentName.Unknown(baseType.Name, parentName.Text, Names);
+        var parent = definitions.GetValueOrDefault(parentName.Text)
+            ?? throw parentName.Unknown(baseType.Name, parentName.Text, Names);
         return Inheritance.Merge(Inherit(parent, depth + 1), map.Without("extends"));
     }
 }

@@ -2,64 +2,6 @@ using System.Reflection;
 
 namespace Scuffle.Platform.Resources;
 
-/// <summary>A component, asset or record that can tell when content has set it up wrongly.</summary>
-public interface IChecked
-{
-    void Check(Problems problems);
-}
-
-/// <summary>Marks a text field, list of texts or parameter whose values name something that must exist.</summary>
-[AttributeUsage(AttributeTargets.Field | AttributeTargets.Property | AttributeTargets.Parameter)]
-public abstract class NamesAttribute : Attribute
-{
-    public abstract void Check(string name, Problems problems);
-}
-
-public sealed class NamesAttribute<TAsset> : NamesAttribute
-    where TAsset : Asset
-{
-    public override void Check(string name, Problems problems) => problems.Expect(typeof(TAsset).Name, name, Content.Names<TAsset>());
-}
-
-public sealed class NamesSceneAttribute : NamesAttribute
-{
-    public override void Check(string name, Problems problems) => problems.Expect("scene", name, Content.SceneNames);
-}
-
-/// <summary>Collects what is wrong with the content, each problem with the place being looked at.</summary>
-public sealed class Problems
-{
-    private readonly SortedSet<string> found = new(StringComparer.Ordinal);
-
-    public Place Place { get; set; }
-
-    public IReadOnlyCollection<string> Found => found;
-
-    public void Add(string problem) => found.Add($"{Place}: {problem}");
-
-    public void Expect(string kind, string name, IEnumerable<string> known)
-    {
-        if (!known.Contains(name))
-        {
-            Add(Spelling.Unknown(kind, name, known));
-        }
-    }
-
-    /// <summary>Runs one piece of the audit; a failure becomes a problem, and the rest goes on.</summary>
-    public void Attempt(Place place, Action check)
-    {
-        Place = place;
-        try
-        {
-            check();
-        }
-        catch (Exception exception)
-        {
-            found.Add(exception is ContentException ? exception.Message : $"{place}: {exception}");
-        }
-    }
-}
-
 /// <summary>Loads all content and resolves every name in it, so that mistakes are found before anyone plays.</summary>
 public static class Audit
 {
@@ -71,16 +13,16 @@ public static class Audit
         pending = [];
         foreach (var type in TypeCatalogue.All.Where(type => type.IsDefined(typeof(AssetFolderAttribute), inherit: false)))
         {
-            var place = new Place($"content/{type.GetCustomAttribute<AssetFolderAttribute>()!.Folder}", 0);
-            problems.Attempt(place, () => Content.Names(type).ToList().ForEach(name => problems.Attempt(place, () => Content.Find(type, name))));
+            var place = new Place($"content/{type.GetCustomAttribute<AssetFolderAttribute>()!.Folder}");
+            problems.Attempt(place, () => LoadAssets(type, place, problems));
         }
 
         foreach (var path in Content.PrefabNames)
         {
-            problems.Attempt(new Place($"content/prefabs/{path}.yaml", 0), () => LoadUnlessAbstract(path));
+            problems.Attempt(new Place($"content/prefabs/{path}.yaml"), () => LoadUnlessAbstract(path));
         }
 
-        Content.SceneNames.ForEach(name => problems.Attempt(new Place(name, 0), () => Content.AssembleScene(name)));
+        Content.SceneNames.ForEach(name => problems.Attempt(new Place(name), () => Content.AssembleScene(name)));
         while (pending.TryDequeue(out var next))
         {
             problems.Attempt(next.Place, () => next.Check(problems));
@@ -110,6 +52,14 @@ public static class Audit
         foreach (var name in (value as IEnumerable<string> ?? [value as string ?? ""]).Where(name => name != ""))
         {
             pending.Enqueue((place, problems => rule.Check(name, problems)));
+        }
+    }
+
+    private static void LoadAssets(Type type, Place folder, Problems problems)
+    {
+        foreach (var name in Content.Names(type))
+        {
+            problems.Attempt(folder, () => Content.Find(type, name));
         }
     }
 

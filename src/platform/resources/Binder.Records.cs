@@ -7,7 +7,9 @@ internal sealed partial class Binder
 {
     private static readonly Dictionary<Type, Dictionary<string, MemberInfo>> MemberTables = [];
 
-    /// <summary>A type's settable members. A property may also be written with a small first letter, like the fields beside it.</summary>
+    /// <summary>
+    /// A type's settable members. A property may also be written with a small first letter, like the fields beside it.
+    /// </summary>
     public static Dictionary<string, MemberInfo> MembersOf(Type type)
     {
         if (!MemberTables.TryGetValue(type, out var members))
@@ -53,7 +55,8 @@ internal sealed partial class Binder
         else
         {
             var property = (PropertyInfo)member;
-            value = Read(entry.Value, property.PropertyType, entry.Value is MapNode && property.CanRead ? property.GetValue(record) : null);
+            var current = entry.Value is MapNode && property.CanRead ? property.GetValue(record) : null;
+            value = Read(entry.Value, property.PropertyType, current);
             property.SetValue(record, value);
         }
 
@@ -62,7 +65,7 @@ internal sealed partial class Binder
 
     // An open kind is written with its class: "Facade: { floors: 3 }", or just "Facade".
     private static bool NamesItsClass(Node node, Type type) => type.IsAbstract
-        || (node is MapNode { Count: 1 } map && !MembersOf(type).ContainsKey(map.First().Name) && TypeCatalogue.Find(map.First().Name, type) != null);
+        || (node.Kind is { } kind && !MembersOf(type).ContainsKey(kind) && TypeCatalogue.Find(kind, type) != null);
 
     private object ReadRecord(Node node, Type type, object? current)
     {
@@ -73,9 +76,12 @@ internal sealed partial class Binder
 
         if (NamesItsClass(node, type))
         {
-            var (name, fields) = node is TextNode bare ? new Entry(bare, node.Saying(""))
-                : node is MapNode { Count: 1 } map ? map.First()
-                : throw node.Problem($"expected one kind of {type.Name}, written 'Kind: {{ ... }}'");
+            var (name, fields) = node switch
+            {
+                TextNode bare => new Entry(bare, node.Saying("")),
+                MapNode { Count: 1 } map => map.First(),
+                _ => throw node.Problem($"expected one kind of {type.Name}, written 'Kind: {{ ... }}'"),
+            };
             return ReadRecord(fields, TypeCatalogue.Read(name, type), null);
         }
 

@@ -17,7 +17,7 @@ internal sealed partial class Binder(SceneObject? holder)
     {
         if (type.IsAssignableTo(typeof(Node)))
         {
-            return type == typeof(MapNode) ? node.Map : type.IsInstanceOfType(node) ? node : throw node.Problem($"expected a {type.Name}");
+            return ReadNode(node, type);
         }
 
         if (type.IsAssignableTo(typeof(SceneEvent)))
@@ -27,7 +27,7 @@ internal sealed partial class Binder(SceneObject? holder)
 
         if (node.IsNothing && (!type.IsValueType || Nullable.GetUnderlyingType(type) != null))
         {
-            return type == typeof(string) ? "" : IsCollection(type) ? ReadCollection(new ListNode(node.Place, []), type) : null;
+            return ReadNothing(node, type);
         }
 
         type = Nullable.GetUnderlyingType(type) ?? type;
@@ -49,10 +49,24 @@ internal sealed partial class Binder(SceneObject? holder)
         return asset;
     }
 
-    private static MethodInfo? OwnSyntax(Type type) => OwnSyntaxes.TryGetValue(type, out var read) ? read : OwnSyntaxes[type] =
-        type.GetInterfaces().Any(face => face.IsGenericType && face.GetGenericTypeDefinition() == typeof(IContentValue<>))
-            ? type.GetMethod("Read", BindingFlags.Public | BindingFlags.Static, [typeof(Node)])
-            : null;
+    /// <summary>The <see cref="IContentValue{T}.Read"/> of a type that has one.</summary>
+    private static MethodInfo? OwnSyntax(Type type)
+    {
+        if (!OwnSyntaxes.TryGetValue(type, out var read))
+        {
+            var hasOwn = type.GetInterface(typeof(IContentValue<>).Name) != null;
+            read = hasOwn ? type.GetMethod("Read", BindingFlags.Public | BindingFlags.Static, [typeof(Node)]) : null;
+            OwnSyntaxes[type] = read;
+        }
+
+        return read;
+    }
+
+    private static Node ReadNode(Node node, Type type)
+    {
+        var wanted = type == typeof(MapNode) ? node.Map : node;
+        return type.IsInstanceOfType(wanted) ? wanted : throw node.Problem($"expected a {type.Name}");
+    }
 
     private static bool IsCollection(Type type) =>
         type.IsArray || (type.IsGenericType && type.IsAssignableTo(typeof(IEnumerable)) && OwnSyntax(type) == null);
@@ -65,7 +79,7 @@ internal sealed partial class Binder(SceneObject? holder)
         _ when type == typeof(Vector2) => new Vector2(ReadFloats(node, 2)),
         _ when type == typeof(Vector3) => new Vector3(ReadFloats(node, 3)),
         _ when type == typeof(Vector4) => new Vector4(ReadFloats(node, 4)),
-        _ when type == typeof(Quaternion) => node is ListNode ? Maths.Euler(node.As<Vector3>()) : Maths.Euler(0f, node.As<float>(), 0f),
+        _ when type == typeof(Quaternion) => ReadRotation(node),
         _ => null,
     };
 
@@ -77,7 +91,12 @@ internal sealed partial class Binder(SceneObject? holder)
         }
         catch (Exception exception) when (exception is FormatException or OverflowException)
         {
-            var wanted = type == typeof(bool) ? "true or false" : type == typeof(float) || type == typeof(double) ? "a number" : "a whole number";
+            var wanted = Type.GetTypeCode(type) switch
+            {
+                TypeCode.Boolean => "true or false",
+                TypeCode.Single or TypeCode.Double or TypeCode.Decimal => "a number",
+                _ => "a whole number",
+            };
             throw node.Problem($"expected {wanted}, not '{node.Text}'");
         }
     }
@@ -85,10 +104,17 @@ internal sealed partial class Binder(SceneObject? holder)
     private static object ReadEnum(Node node, Type type)
     {
         var text = node is ListNode flags ? string.Join(',', flags.Select(flag => flag.Text)) : node.Text;
-        return Enum.TryParse(type, text, out var value) || Enum.TryParse(type, text, ignoreCase: true, out value)
-            ? value
+        var isRead = Enum.TryParse(type, text, out var value) || Enum.TryParse(type, text, ignoreCase: true, out value);
+
+        // Any number at all parses, whether or not the type has a name for it.
+        return isRead && (Enum.IsDefined(type, value!) || type.IsDefined(typeof(FlagsAttribute)))
+            ? value!
             : throw node.Unknown(type.Name, text, Enum.GetNames(type));
     }
+
+    // One number is a yaw.
+    private static Quaternion ReadRotation(Node node) =>
+        node is ListNode ? Maths.Euler(node.As<Vector3>()) : Maths.Euler(0f, node.As<float>(), 0f);
 
     // One number stands for the same number on every axis.
     private static float[] ReadFloats(Node node, int count) => node switch
@@ -96,6 +122,13 @@ internal sealed partial class Binder(SceneObject? holder)
         TextNode => [.. Enumerable.Repeat(node.As<float>(), count)],
         ListNode list when list.Count == count => [.. list.Select(item => (float)ReadPrimitive(item, typeof(float)))],
         _ => throw node.Problem($"expected {count} numbers"),
+    };
+
+    private object? ReadNothing(Node node, Type type) => type switch
+    {
+        _ when type == typeof(string) => "",
+        _ when IsCollection(type) => ReadCollection(new ListNode(node.Place, []), type),
+        _ => null,
     };
 
     private Asset ReadAsset(Node node, Type type)
@@ -114,7 +147,8 @@ internal sealed partial class Binder(SceneObject? holder)
         var itemTypes = type.IsArray ? [type.GetElementType()!] : type.GetGenericArguments();
         if (itemTypes is [var keyType, var valueType])
         {
-            var map = (IDictionary)Activator.CreateInstance(type.IsInterface ? typeof(Dictionary<,>).MakeGenericType(itemTypes) : type)!;
+            var mapType = type.IsInterface ? typeof(Dictionary<,>).MakeGenericType(itemTypes) : type;
+            var map = (IDictionary)Activator.CreateInstance(mapType)!;
             foreach (var (key, value) in node is ListNode { Count: 0 } ? [] : node.Map.ToList())
             {
                 map[Read(key, keyType)!] = Read(value, valueType);

@@ -1,11 +1,11 @@
 namespace Scuffle.Platform.Resources;
 
-/// <summary>Everything under content/, by name: assets, prefabs, scenes and texts. The same name gives the same instance.</summary>
+/// <summary>
+/// Everything under content/, by name: assets, prefabs, scenes and texts. The same name gives the same instance.
+/// </summary>
 public static class Content
 {
-    private static readonly Lazy<OrderedDictionary<string, string>> SceneFiles = new(() =>
-        new(ContentFiles.Under("scenes").Select(path => KeyValuePair.Create(Path.GetFileName(path), path))));
-
+    private static readonly Lazy<OrderedDictionary<string, string>> SceneFiles = new(ListScenes);
     private static readonly Lazy<List<string>> Scenes = new(() => [.. SceneFiles.Value.Keys]);
 
     private static Dictionary<string, SceneObject> templates = [];
@@ -18,15 +18,17 @@ public static class Content
     public static T? Find<T>(string name)
         where T : Asset => Find(typeof(T), name) as T;
 
-    public static Asset? Find(Type type, string name) => AssetLibrary.Of(type)?.Find(name) is { } asset && type.IsInstanceOfType(asset) ? asset : null;
+    public static Asset? Find(Type type, string name) =>
+        AssetLibrary.Of(type)?.Find(name) is { } asset && type.IsInstanceOfType(asset) ? asset : null;
 
     /// <summary>An asset that must be there.</summary>
     public static T Load<T>(string name)
-        where T : Asset => Find<T>(name) ?? throw new ContentException(new Place("content", 0), Spelling.Unknown(typeof(T).Name, name, Names<T>()));
+        where T : Asset => Find<T>(name) ?? throw Unknown(typeof(T).Name, name, Names<T>());
 
     /// <summary>Every asset of a type whose name starts so, in the order of their files.</summary>
     public static List<T> All<T>(string prefix = "")
-        where T : Asset => [.. Names<T>().Where(name => name.StartsWith(prefix, StringComparison.Ordinal)).Select(Find<T>).OfType<T>()];
+        where T : Asset =>
+        [.. Names<T>().Where(name => name.StartsWith(prefix, StringComparison.Ordinal)).Select(Find<T>).OfType<T>()];
 
     public static IEnumerable<string> Names<T>()
         where T : Asset => Names(typeof(T));
@@ -56,23 +58,47 @@ public static class Content
     }
 
     /// <summary>A template that must be there. Copy it to put it in the scene.</summary>
-    public static SceneObject Prefab(string path) =>
-        FindPrefab(path) ?? throw new ContentException(new Place("content", 0), Spelling.Unknown("prefab", path, PrefabNames));
+    public static SceneObject Prefab(string path) => FindPrefab(path) ?? throw Unknown("prefab", path, PrefabNames);
 
     /// <summary>A template made from an object's description.</summary>
-    public static SceneObject Assemble(Node description, string name = "Object") => new Assembler(name, ObjectPlan.Of(description)).Finish();
+    public static SceneObject Assemble(Node description, string name = "Object") =>
+        new Assembler(name, ObjectPlan.Of(description)).Finish();
 
     /// <summary>A template whose children are the scene's roots.</summary>
     public static SceneObject AssembleScene(string name) => SceneFiles.Value.TryGetValue(name, out var file)
         ? Assemble(ContentFiles.Read(file), name)
-        : throw new ContentException(new Place("content", 0), Spelling.Unknown("scene", name, SceneNames));
+        : throw Unknown("scene", name, SceneNames);
 
-    /// <summary>The text of content/texts/<paramref name="path"/>, with or without its extension; null if there is none.</summary>
-    public static string? Text(string path) =>
-        ContentFiles.Under("texts").FirstOrDefault(file => file == "texts/" + path || Path.ChangeExtension(file, null) == "texts/" + path) is { } found
-            ? ContentFiles.ReadText(found)
-            : null;
+    /// <summary>
+    /// The text of content/texts/<paramref name="path"/>, with or without its extension; null if there is none.
+    /// </summary>
+    public static string? Text(string path)
+    {
+        var wanted = "texts/" + path;
+        var found =
+            ContentFiles.Under("texts").FirstOrDefault(file => file == wanted || Path.ChangeExtension(file, null) == wanted);
+        return found == null ? null : ContentFiles.ReadText(found);
+    }
 
     /// <summary>A YAML file that is neither asset, prefab nor scene, by its path without extension.</summary>
     public static Node ReadFile(string path) => ContentFiles.Read(path);
+
+    private static ContentException Unknown(string kind, string name, IEnumerable<string> known) =>
+        new(new Place("content"), Spelling.Unknown(kind, name, known));
+
+    // A scene is known by its file's name alone, whichever folder it is in.
+    private static OrderedDictionary<string, string> ListScenes()
+    {
+        var files = new OrderedDictionary<string, string>();
+        foreach (var path in ContentFiles.Under("scenes"))
+        {
+            var name = Path.GetFileName(path);
+            if (!files.TryAdd(name, path))
+            {
+                throw new ContentException(new Place($"content/{path}.yaml"), $"'{name}' is already the name of {files[name]}");
+            }
+        }
+
+        return files;
+    }
 }

@@ -16,7 +16,8 @@ public static class ContentFiles
     /// <summary>Adds another folder's files, as tests do with theirs. Call it before anything is loaded.</summary>
     public static void Include(string folder)
     {
-        foreach (var file in Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories))
+        // Hidden files are skipped: editors and file managers leave theirs in any folder.
+        foreach (var file in Directory.EnumerateFiles(folder, "*", new EnumerationOptions { RecurseSubdirectories = true }))
         {
             var path = Path.GetRelativePath(folder, file).Replace('\\', '/');
             OnDisk[path.EndsWith(Extension, StringComparison.Ordinal) ? path[..^Extension.Length] : path] = file;
@@ -25,11 +26,15 @@ public static class ContentFiles
 
     public static bool Has(string path) => OnDisk.ContainsKey(path);
 
-    /// <summary>The paths of the files at any depth in a folder, in a stable order. YAML files go without their extension.</summary>
-    public static IEnumerable<string> Under(string folder) => OnDisk.Keys.Where(path => path.StartsWith(folder + "/", StringComparison.Ordinal));
+    /// <summary>
+    /// The paths of the files at any depth in a folder, in a stable order. YAML files go without their extension.
+    /// </summary>
+    public static IEnumerable<string> Under(string folder) =>
+        OnDisk.Keys.Where(path => path.StartsWith(folder + "/", StringComparison.Ordinal));
 
-    public static string ReadText(string path) =>
-        File.ReadAllText(OnDisk.GetValueOrDefault(path) ?? throw new ContentException(new Place($"content/{path}", 0), "the file is missing"));
+    public static string ReadText(string path) => OnDisk.TryGetValue(path, out var file)
+        ? File.ReadAllText(file)
+        : throw new ContentException(new Place($"content/{path}"), "the file is missing");
 
     public static Node Read(string path) =>
         Parsed.TryGetValue(path, out var node) ? node : Parsed[path] = Yaml.Parse(ReadText(path), $"content/{path}{Extension}");

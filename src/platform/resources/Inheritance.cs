@@ -1,6 +1,8 @@
 namespace Scuffle.Platform.Resources;
 
-/// <summary>Lays one definition over another: maps merge, anything else replaces, and "+name" adds to an inherited list.</summary>
+/// <summary>
+/// Lays one definition over another: maps merge, anything else replaces, and "+name" adds to an inherited list.
+/// </summary>
 public static class Inheritance
 {
     internal const int DeepestChain = 32;
@@ -24,7 +26,7 @@ public static class Inheritance
             else
             {
                 var before = merged[index].Value;
-                var after = key.Text[0] == '+' ? new ListNode(value.Place, [.. AsList(before), .. AsList(value)]) : Merge(before, value);
+                var after = key.Text.StartsWith('+') ? Join(before, value) : Merge(before, value);
                 merged[index] = new Entry(key.Saying(name), after);
             }
         }
@@ -32,12 +34,21 @@ public static class Inheritance
         return new MapNode(own.Place, merged);
     }
 
+    private static ListNode Join(Node before, Node more) => new(more.Place, [.. AsList(before), .. AsList(more)]);
+
     private static IReadOnlyList<Node> AsList(Node node) => node is ListNode list ? list : node.IsNothing ? [] : [node];
 
     // "Sphere: {...}" over "Box: {...}" is a change of kind, not a second field.
     private static bool NameDifferentKinds(MapNode a, MapNode b) =>
-        a.Count == 1 && b.Count == 1 && a.First().Name != b.First().Name
-        && TypeCatalogue.Find(a.First().Name, typeof(object)) is { BaseType: { } kind } && kind != typeof(object)
-        && TypeCatalogue.Find(b.First().Name, typeof(object)) is { BaseType: { } other } && (other.IsAssignableTo(kind) || kind.IsAssignableTo(other))
-        && other != typeof(object) && !kind.IsValueType && kind != typeof(ValueType) && kind != typeof(Component);
+        a.Kind != b.Kind
+        && FamilyOf(a) is { } first && first != typeof(Component)
+        && FamilyOf(b) is { } second
+        && (first.IsAssignableTo(second) || second.IsAssignableTo(first));
+
+    /// <summary>The base class of the class that a map names, if it names one that has a base worth the name.</summary>
+    private static Type? FamilyOf(MapNode map)
+    {
+        var family = map.Kind == null ? null : TypeCatalogue.Find(map.Kind, typeof(object))?.BaseType;
+        return family == typeof(object) || family == typeof(ValueType) ? null : family;
+    }
 }

@@ -2,15 +2,6 @@ using System.Collections;
 
 namespace Scuffle.Platform.Resources;
 
-/// <summary>Where in the content something was written.</summary>
-public readonly record struct Place(string File, int Line)
-{
-    public override string ToString() => $"{File}:{Line}";
-}
-
-/// <summary>A mistake in the content, with the place to mend it.</summary>
-public class ContentException(Place place, string problem) : Exception($"{place}: {problem}");
-
 /// <summary>A piece of a content file: a text, a list or a map. Nodes never change once read.</summary>
 [Shared]
 public abstract class Node(Place place)
@@ -27,6 +18,9 @@ public abstract class Node(Place place)
     /// <summary>An empty value, <c>~</c> or <c>null</c>.</summary>
     public bool IsNothing => this is TextNode { IsQuoted: false, Text: "" or "~" or "null" };
 
+    /// <summary>The only key of a map of one, which is how a value names its class.</summary>
+    internal string? Kind => this is MapNode { Count: 1 } map ? map.First().Name : null;
+
     /// <summary>Reads this as a value of any type that content can hold.</summary>
     public T As<T>() => (T)As(typeof(T))!;
 
@@ -41,7 +35,8 @@ public abstract class Node(Place place)
 
     public ContentException Problem(string problem) => new(place, problem);
 
-    public ContentException Unknown(string kind, string name, IEnumerable<string> known) => Problem(Spelling.Unknown(kind, name, known));
+    public ContentException Unknown(string kind, string name, IEnumerable<string> known) =>
+        Problem(Spelling.Unknown(kind, name, known));
 }
 
 public sealed class TextNode(Place place, string text, bool isQuoted = false) : Node(place)
@@ -75,6 +70,9 @@ public sealed class MapNode(Place place, IReadOnlyList<Entry> entries) : Node(pl
     public int Count => entries.Count;
 
     public Node? this[string name] => entries.FirstOrDefault(entry => entry.Name == name).Value;
+
+    /// <summary>A map of one entry, at its key's place.</summary>
+    internal static MapNode Of(TextNode key, Node value) => new(key.Place, [new Entry(key, value)]);
 
     public MapNode Without(params string[] names) => new(Place, [.. entries.Where(entry => !names.Contains(entry.Name))]);
 

@@ -1,6 +1,8 @@
 namespace Scuffle.Platform.Resources;
 
-/// <summary>Works out an object's whole description: the prefab it extends, with parameters filled in, under its own entries.</summary>
+/// <summary>
+/// Works out an object's whole description: the prefab it extends, with parameters filled in, under its own entries.
+/// </summary>
 internal static class ObjectPlan
 {
     private const string Remove = "remove";
@@ -25,33 +27,41 @@ internal static class ObjectPlan
         var entries = (Extended(own, depth) ?? inherited)?.ToList() ?? [];
         foreach (var entry in own.Without("extends", "with", "abstract").Select(Nest))
         {
-            var index = entries.FindIndex(other => other.Name == entry.Name);
-            index = index < 0 && IsComponent(entry.Name) && own.Count > 0 ? entries.FindIndex(other => Supersedes(entry, other, own)) : index;
-            var before = index < 0 ? null : entries[index].Value;
+            var index = IndexOfInherited(entries, entry, own);
             if (entry.Value is TextNode { Text: Remove, IsQuoted: false })
             {
-                entries.RemoveAt(index >= 0 ? index : throw entry.Key.Unknown("thing to remove", entry.Name, entries.Select(other => other.Name)));
-                continue;
-            }
+                if (index < 0)
+                {
+                    throw entry.Key.Unknown("thing to remove", entry.Name, entries.Select(other => other.Name));
+                }
 
-            var after = entry with
+                entries.RemoveAt(index);
+            }
+            else if (index < 0)
             {
-                Value = IsChild(entry.Name) ? Flatten(entry.Value.Map, before?.Map, depth)
-                    : IsComponent(entry.Name) ? Inheritance.Merge(before, entry.Value.Map)
-                    : entry.Value,
-            };
-            if (index < 0)
-            {
-                entries.Add(after);
+                entries.Add(LayOver(null, entry, depth));
             }
             else
             {
-                entries[index] = after;
+                entries[index] = LayOver(entries[index].Value, entry, depth);
             }
         }
 
         return new MapNode(own.Place, entries);
     }
+
+    private static int IndexOfInherited(List<Entry> inherited, Entry entry, MapNode own)
+    {
+        var index = inherited.FindIndex(other => other.Name == entry.Name);
+        return index < 0 && IsComponent(entry.Name) ? inherited.FindIndex(other => Supersedes(entry, other, own)) : index;
+    }
+
+    private static Entry LayOver(Node? inherited, Entry entry, int depth) => entry switch
+    {
+        _ when IsChild(entry.Name) => entry with { Value = Flatten(entry.Value.Map, inherited?.Map, depth) },
+        _ when IsComponent(entry.Name) => entry with { Value = Inheritance.Merge(inherited, entry.Value.Map) },
+        _ => entry,
+    };
 
     private static MapNode? Extended(MapNode own, int depth)
     {
@@ -76,9 +86,12 @@ internal static class ObjectPlan
     }
 
     // "/Model/Hand: x" is short for "/Model: { /Hand: x }".
-    private static Entry Nest(Entry entry) => IsChild(entry.Name) && entry.Name.IndexOf('/', 1) is var slash and > 0
-        ? new Entry(entry.Key.Saying(entry.Name[..slash]), new MapNode(entry.Key.Place, [entry with { Key = entry.Key.Saying(entry.Name[slash..]) }]))
-        : entry;
+    private static Entry Nest(Entry entry)
+    {
+        var (key, value) = entry;
+        var slash = IsChild(key.Text) ? key.Text.IndexOf('/', 1) : -1;
+        return slash < 0 ? entry : new Entry(key.Saying(key.Text[..slash]), MapNode.Of(key.Saying(key.Text[slash..]), value));
+    }
 
     // A component takes the place, and the values, of an inherited one whose class it derives from.
     private static bool Supersedes(Entry entry, Entry inherited, MapNode own) =>

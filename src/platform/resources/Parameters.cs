@@ -2,7 +2,9 @@ using System.Text.RegularExpressions;
 
 namespace Scuffle.Platform.Resources;
 
-/// <summary>Fills a prefab's <c>params</c> in: <c>$name</c> stands for a whole value, and <c>$(name)</c> for part of a text.</summary>
+/// <summary>
+/// Fills a prefab's <c>params</c> in: <c>$name</c> stands for a whole value, and <c>$(name)</c> for part of a text.
+/// </summary>
 internal static partial class Parameters
 {
     public static MapNode Apply(MapNode prefab, MapNode? arguments)
@@ -23,21 +25,26 @@ internal static partial class Parameters
 
         // What this prefab does not declare is meant for the one it extends.
         return prefab["extends"] != null
-            ? Inheritance.Merge(filled, new MapNode(prefab.Place, [new Entry(prefab.Saying("with"), new MapNode(arguments!.Place, others))])).Map
+            ? Inheritance.Merge(filled, MapNode.Of(prefab.Saying("with"), new MapNode(arguments!.Place, others))).Map
             : throw others[0].Key.Unknown("parameter", others[0].Name, values.Keys);
     }
 
     private static Node Fill(Node node, Dictionary<string, Node> values) => node switch
     {
-        MapNode map => new MapNode(map.Place, [.. map.Select(entry => new Entry(FillText(entry.Key, values), Fill(entry.Value, values)))]),
+        MapNode map => new MapNode(map.Place, [.. map.Select(entry => Fill(entry, values))]),
         ListNode list => new ListNode(list.Place, [.. list.Select(item => Fill(item, values))]),
-        _ => node.Text.StartsWith('$') && values.TryGetValue(node.Text[1..], out var value) ? value : FillText((TextNode)node, values),
+        { Text: ['$', .. var name] } when values.TryGetValue(name, out var value) => value,
+        _ => FillText((TextNode)node, values),
     };
+
+    private static Entry Fill(Entry entry, Dictionary<string, Node> values) =>
+        new(FillText(entry.Key, values), Fill(entry.Value, values));
 
     private static TextNode FillText(TextNode node, Dictionary<string, Node> values)
     {
         string ValueOf(Match mention) =>
-            values.GetValueOrDefault(mention.Groups[1].Value)?.Text ?? throw node.Unknown("parameter", mention.Groups[1].Value, values.Keys);
+            values.GetValueOrDefault(mention.Groups[1].Value)?.Text
+                ?? throw node.Unknown("parameter", mention.Groups[1].Value, values.Keys);
 
         return node.Text.Contains('$') ? new TextNode(node.Place, Mention().Replace(node.Text, ValueOf), node.IsQuoted) : node;
     }

@@ -2,7 +2,9 @@ namespace Scuffle.Platform.Resources;
 
 internal sealed class UnresolvedReferenceException(Place place, string problem) : ContentException(place, problem);
 
-/// <summary>Finds the object or component that content points at, looking outwards from the object that holds the field.</summary>
+/// <summary>
+/// Finds the object or component that content points at, looking outwards from the object that holds the field.
+/// </summary>
 internal static class References
 {
     /// <summary>Means the nearest object, this one or above, that has the wanted component.</summary>
@@ -14,13 +16,18 @@ internal static class References
     {
         if (node is TextNode { Text: Upwards } && type != typeof(SceneObject))
         {
-            return FindAbove(from, type) ?? throw new UnresolvedReferenceException(node.Place, $"nothing above has a {type.Name}");
+            return FindAbove(from, type)
+                ?? throw new UnresolvedReferenceException(node.Place, $"nothing above has a {type.Name}");
         }
 
         var item = FindObject(from, node);
-        return type == typeof(SceneObject) || type == typeof(Entity)
-            ? item
-            : World.ComponentOf(item, type) ?? throw new UnresolvedReferenceException(node.Place, $"'{item.Name}' has no {type.Name}");
+        if (type == typeof(SceneObject) || type == typeof(Entity))
+        {
+            return item;
+        }
+
+        return World.ComponentOf(item, type)
+            ?? throw new UnresolvedReferenceException(node.Place, $"'{item.Name}' has no {type.Name}");
     }
 
     public static Component? FindAbove(SceneObject? from, Type type) =>

@@ -28,13 +28,21 @@ public static class TypeCatalogue
         ClassWideState.Remember(types);
     }
 
-    /// <summary>The class of that name and kind. Among namesakes the plain name means the shallowest; "Outer.Name" picks another.</summary>
+    /// <summary>
+    /// The class of that name and kind. Among namesakes the plain name means the shallowest; "Outer.Name" picks another.
+    /// </summary>
     public static Type? Find(string name, Type kind) => ByName.GetValueOrDefault(name[(name.LastIndexOf('.') + 1)..])
-        ?.Where(type => type.IsAssignableTo(kind) && $".{type.FullName}".Replace('+', '.').EndsWith($".{name}", StringComparison.Ordinal))
+        ?.Where(type => type.IsAssignableTo(kind) && IsCalled(type, name))
         .MinBy(type => type.FullName!.Count(letter => letter is '.' or '+'));
 
     /// <summary>The class that a node names, which must be one that can be made.</summary>
     public static Type Read(Node name, Type kind) => Find(name.Text, kind) is { IsAbstract: false } type
         ? type
-        : throw name.Unknown(kind.Name, name.Text, All.Where(type => type.IsAssignableTo(kind) && !type.IsAbstract).Select(type => type.Name));
+        : throw name.Unknown(kind.Name, name.Text, NamesOf(kind));
+
+    private static bool IsCalled(Type type, string name) =>
+        $".{type.FullName}".Replace('+', '.').EndsWith($".{name}", StringComparison.Ordinal);
+
+    private static IEnumerable<string> NamesOf(Type kind) =>
+        All.Where(type => type.IsAssignableTo(kind) && !type.IsAbstract).Select(type => type.Name);
 }

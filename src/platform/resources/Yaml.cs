@@ -10,13 +10,21 @@ public sealed class Yaml
     private readonly string file;
     private readonly Dictionary<string, Node> anchors = [];
 
-    private Yaml(string text, string file) => (parser, this.file) = (new Parser(new StringReader(text)), file);
+    /// <summary>Where the innermost list or map that is still open began.</summary>
+    private Place lastBracket;
+
+    private Yaml(string text, string file)
+    {
+        parser = new Parser(new StringReader(text));
+        this.file = file;
+        lastBracket = new Place(file, 1);
+    }
 
     public static Node Parse(string text, string file = "text")
     {
+        var yaml = new Yaml(text, file);
         try
         {
-            var yaml = new Yaml(text, file);
             yaml.parser.Consume<StreamStart>();
             return yaml.parser.TryConsume<DocumentStart>(out _) ? yaml.ReadNode() : new MapNode(new Place(file, 1), []);
         }
@@ -27,7 +35,7 @@ public sealed class Yaml
         catch (InvalidOperationException)
         {
             // The scanner's way of meeting an unclosed bracket.
-            throw new ContentException(new Place(file, 1), "a bracket or brace is never closed");
+            throw new ContentException(yaml.lastBracket, "a bracket or brace is never closed");
         }
     }
 
@@ -41,12 +49,15 @@ public sealed class Yaml
         }
 
         var start = parser.Consume<NodeEvent>();
+        var outer = lastBracket;
+        lastBracket = start is Scalar ? outer : place;
         Node node = start switch
         {
             Scalar scalar => new TextNode(place, scalar.Value, scalar.Style != ScalarStyle.Plain),
             SequenceStart => ReadList(place),
             _ => ReadMap(place),
         };
+        lastBracket = outer;
         if (!start.Anchor.IsEmpty)
         {
             anchors[start.Anchor.Value] = node;

@@ -9,7 +9,8 @@ namespace Scuffle.Platform.Scenes;
 /// </summary>
 public static class ClassWideState
 {
-    private const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private const BindingFlags Statics =
+        BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private static readonly List<(FieldInfo Field, object? First)> Fields = [];
 
@@ -31,7 +32,7 @@ public static class ClassWideState
 
     internal static void Remember(IEnumerable<Type> types)
     {
-        foreach (var type in types.Where(type => !type.ContainsGenericParameters && !type.IsDefined(typeof(CompilerGeneratedAttribute))))
+        foreach (var type in types.Where(CanHoldState))
         {
             foreach (var field in type.GetFields(Statics).Where(field => !field.IsInitOnly && !field.IsLiteral))
             {
@@ -39,4 +40,7 @@ public static class ClassWideState
             }
         }
     }
+
+    private static bool CanHoldState(Type type) =>
+        !type.ContainsGenericParameters && !type.IsDefined(typeof(CompilerGeneratedAttribute));
 }

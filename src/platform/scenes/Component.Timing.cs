@@ -5,7 +5,9 @@ public abstract partial class Component
 {
     private List<Routine>? routines;
 
-    /// <summary>Runs a routine up to its first wait, now. On an object that is off, nothing runs and the handle is finished.</summary>
+    /// <summary>
+    /// Runs a routine up to its first wait, now. On an object that is off, nothing runs and the handle is finished.
+    /// </summary>
     public Routine Run(IEnumerable<Wait> steps)
     {
         if (IsDestroyed || !Owner.ActiveInScene)
@@ -54,7 +56,9 @@ public abstract partial class Component
 
     public bool IsCallPending(string method) => DelayedCalls.IsPending(this, method);
 
-    /// <summary>Calls a method by name, now, with the argument if it takes one. A missing method is silent; a routine is run.</summary>
+    /// <summary>
+    /// Calls a method by name, now, with the argument if it takes one. A missing method is silent; a routine is run.
+    /// </summary>
     public void Call(string method, object? argument = null)
     {
         try

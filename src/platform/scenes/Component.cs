@@ -35,7 +35,9 @@ public abstract partial class Component : Entity
 
     public override string ToString() => $"{Owner?.Path} ({GetType().Name})";
 
-    /// <summary>Once, when content has filled the fields. Children made here become part of the template and of its copies.</summary>
+    /// <summary>
+    /// Once, when content has filled the fields. Children made here become part of the template and of its copies.
+    /// </summary>
     protected internal virtual void OnAssembled()
     {
     }
@@ -95,18 +97,4 @@ public abstract partial class Component : Entity
     protected virtual void OnCollisionEnter(Collider other)
     {
     }
-}
-
-/// <summary>Copying by way of a component, for templates that are referred to by one.</summary>
-public static class ComponentCopies
-{
-    /// <summary>Copies the component's whole object and gives the same component of the copy.</summary>
-    public static T Copy<T>(this T original, SceneObject? parent = null)
-        where T : Component => Twin(original, original.Owner.Copy(parent));
-
-    public static T Copy<T>(this T original, Vector3 position, Quaternion rotation, SceneObject? parent = null)
-        where T : Component => Twin(original, original.Owner.Copy(position, rotation, parent));
-
-    private static T Twin<T>(T original, SceneObject copy)
-        where T : Component => copy.GetAll<T>()[original.Owner.GetAll<T>().IndexOf(original)];
 }

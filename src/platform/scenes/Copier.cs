@@ -11,10 +11,13 @@ public sealed class SharedAttribute : Attribute;
 [AttributeUsage(AttributeTargets.Class | AttributeTargets.Field)]
 public sealed class NotCopiedAttribute : Attribute;
 
-/// <summary>Deep copies. References into the copied tree are remapped; those to other objects, and to shared data, are kept.</summary>
+/// <summary>
+/// Deep copies. References into the copied tree are remapped; those to other objects, and to shared data, are kept.
+/// </summary>
 public sealed class Copier
 {
-    private const BindingFlags OwnMembers = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private const BindingFlags OwnMembers =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private static readonly Dictionary<Type, Recipe> Recipes = [];
     private static readonly Func<object, object> Clone =
@@ -38,7 +41,8 @@ public sealed class Copier
         return copy;
     }
 
-    private static Recipe RecipeFor(Type type) => Recipes.TryGetValue(type, out var recipe) ? recipe : Recipes[type] = Study(type);
+    private static Recipe RecipeFor(Type type) =>
+        Recipes.TryGetValue(type, out var recipe) ? recipe : Recipes[type] = Study(type);
 
     private static Recipe Study(Type type)
     {
@@ -47,7 +51,8 @@ public sealed class Copier
         {
             foreach (var field in level.GetFields(OwnMembers).Where(field => HoldsReferences(field.FieldType) || IsMarked(field)))
             {
-                (IsMarked(field) || level.GetEvent(field.Name, OwnMembers) != null ? dropped : deep).Add(field);
+                var isEvent = level.GetEvent(field.Name, OwnMembers) != null;
+                (IsMarked(field) || isEvent ? dropped : deep).Add(field);
             }
         }
 
@@ -87,12 +92,18 @@ public sealed class Copier
 
     private object? Map(object? value)
     {
-        if (value == null || copies.TryGetValue(value, out var copy))
+        if (value == null)
         {
-            return value == null ? null : copies[value];
+            return null;
         }
 
-        if (value is Delegate { HasSingleTarget: true, Target: Entity target } handler && copies.TryGetValue(target, out var twin))
+        if (copies.TryGetValue(value, out var copy))
+        {
+            return copy;
+        }
+
+        if (value is Delegate { HasSingleTarget: true, Target: Entity target } handler
+            && copies.TryGetValue(target, out var twin))
         {
             return Delegate.CreateDelegate(handler.GetType(), twin, handler.Method);
         }

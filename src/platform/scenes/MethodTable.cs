@@ -22,14 +22,18 @@ public sealed class MethodTable
         }
 
         methods = derivedFirst.ToLookup(method => method.Name);
-        Overrides = Enum.GetValues<Callback>().Where(callback => Has(callback.ToString())).Aggregate(default(Callback), (a, b) => a | b);
+        foreach (var callback in Enum.GetValues<Callback>().Where(callback => Has(callback.ToString())))
+        {
+            Overrides |= callback;
+        }
     }
 
     public IEnumerable<string> Names => methods.Select(group => group.Key);
 
     internal Callback Overrides { get; }
 
-    public static MethodTable Of(Type type) => Tables.TryGetValue(type, out var table) ? table : Tables[type] = new MethodTable(type);
+    public static MethodTable Of(Type type) =>
+        Tables.TryGetValue(type, out var table) ? table : Tables[type] = new MethodTable(type);
 
     public bool Has(string name) => methods.Contains(name);
 
@@ -58,7 +62,9 @@ public sealed class MethodTable
         MethodInfo? Taking(Func<Type, bool> fits) =>
             methods[name].FirstOrDefault(method => method.GetParameters() is [var only] && fits(only.ParameterType));
 
-        var withArgument = argument == null ? null : Taking(argument.IsAssignableTo) ?? Taking(type => IsNumber(type) && IsNumber(argument));
+        var withArgument = argument == null
+            ? null
+            : Taking(argument.IsAssignableTo) ?? Taking(type => IsNumber(type) && IsNumber(argument));
         var chosen = withArgument ?? methods[name].FirstOrDefault(method => method.GetParameters().Length == 0);
         return (chosen == null ? null : MethodInvoker.Create(chosen), withArgument?.GetParameters()[0].ParameterType);
     }

@@ -23,7 +23,9 @@ public sealed class Routine
     internal bool CameFrom(string method) =>
         steps?.GetType().Name is { } name && name.AsSpan(1).StartsWith(method) && name.AsSpan(1 + method.Length).StartsWith(">");
 
-    /// <summary>Goes on if its wait ends at this point of the frame: a physics step, the frame's end, or else the frame itself.</summary>
+    /// <summary>
+    /// Goes on if its wait ends at this point of the frame: a physics step, the frame's end, or else the frame itself.
+    /// </summary>
     internal void ResumeIfDue(WaitKind moment)
     {
         try
@@ -89,29 +91,4 @@ public sealed class Routine
         WaitKind.Routine => !((Routine)wait.Subject!).IsRunning,
         _ => false,
     };
-}
-
-/// <summary>Every routine that is waiting, oldest first.</summary>
-internal static class Routines
-{
-    private static List<Routine> waiting = [];
-
-    public static void Start(Routine routine)
-    {
-        routine.Resume();
-        if (routine.IsRunning)
-        {
-            waiting.Add(routine);
-        }
-    }
-
-    public static void ResumeDue(WaitKind moment)
-    {
-        for (int i = 0, count = waiting.Count; i < count; i++)
-        {
-            waiting[i].ResumeIfDue(moment);
-        }
-
-        waiting.RemoveAll(static routine => !routine.IsRunning);
-    }
 }

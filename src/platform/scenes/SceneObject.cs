@@ -105,7 +105,9 @@ public sealed partial class SceneObject : Entity
         return null;
     }
 
-    /// <summary>The first object of that name or path at any depth below, switched on or not. Children come before theirs.</summary>
+    /// <summary>
+    /// The first object of that name or path at any depth below, switched on or not. Children come before theirs.
+    /// </summary>
     public SceneObject? Descendant(string path)
     {
         var found = Child(path);
@@ -122,7 +124,8 @@ public sealed partial class SceneObject : Entity
     internal static SceneObject NewTemplate(string name, SceneObject? parent = null) =>
         parent != null ? new SceneObject(name, parent) : new SceneObject { Name = name, isTemplateRoot = true };
 
-    internal bool IsCalled(ReadOnlySpan<char> name) => name.SequenceEqual(Name) || (ContentKey != null && name.SequenceEqual(ContentKey));
+    internal bool IsCalled(ReadOnlySpan<char> name) =>
+        name.SequenceEqual(Name) || (ContentKey != null && name.SequenceEqual(ContentKey));
 
     private void Attach(SceneObject? parent)
     {

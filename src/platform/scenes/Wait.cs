@@ -3,7 +3,8 @@ namespace Scuffle.Platform.Scenes;
 /// <summary>What a routine yields to say when it goes on.</summary>
 public readonly struct Wait
 {
-    private Wait(WaitKind kind, float seconds = 0f, object? subject = null) => (Kind, Duration, Subject) = (kind, seconds, subject);
+    private Wait(WaitKind kind, float seconds = 0f, object? subject = null) =>
+        (Kind, Duration, Subject) = (kind, seconds, subject);
 
     public static Wait Frame => default;
 

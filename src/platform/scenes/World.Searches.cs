@@ -26,8 +26,11 @@ public static partial class World
     public static T? FindComponent<T>()
         where T : class => (T?)(object?)FindComponent(typeof(T));
 
-    public static Component? FindComponent(Type type) =>
-        First(RootList, type, static (item, type) => ComponentOf(item, type) != null) is { } owner ? ComponentOf(owner, type) : null;
+    public static Component? FindComponent(Type type)
+    {
+        var owner = First(RootList, type, static (item, type) => ComponentOf(item, type) != null);
+        return owner == null ? null : ComponentOf(owner, type);
+    }
 
     public static List<T> FindComponents<T>()
         where T : class
@@ -70,7 +73,8 @@ public static partial class World
         return item != null && item.IsCalled(path[(slash + 1)..]) && (slash <= 0 || EndsPath(item.Parent, path[..slash]));
     }
 
-    private static SceneObject? First<TState>(IReadOnlyList<SceneObject> items, TState state, Func<SceneObject, TState, bool> fits)
+    private static SceneObject? First<TState>(
+        IReadOnlyList<SceneObject> items, TState state, Func<SceneObject, TState, bool> fits)
     {
         for (var i = 0; i < items.Count; i++)
         {

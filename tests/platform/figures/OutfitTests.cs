@@ -8,7 +8,8 @@ public sealed class OutfitTests : GameTest
     public void Every_model_is_a_sound_mesh_within_the_triangle_budget()
     {
         var models = Content.PrefabNames.Where(name => name.StartsWith("models/") && name != "models/figure");
-        var outfits = models.Select(name => (name, Outfit: Content.Prefab(name).Get<Outfit>())).Where(model => model.Outfit != null);
+        var outfits =
+            models.Select(name => (name, Outfit: Content.Prefab(name).Get<Outfit>())).Where(model => model.Outfit != null);
 
         Assert.NotEmpty(outfits);
         foreach (var (name, outfit) in outfits)
@@ -17,7 +18,8 @@ public sealed class OutfitTests : GameTest
             Assert.True(mesh.Triangles.Length / 3 < 9000, $"{name} has {mesh.Triangles.Length / 3} triangles");
             Assert.True(mesh.Positions.All(point => point.Length() < 3), $"{name} has a stray vertex");
             Assert.True(mesh.Normals.All(normal => MathF.Abs(normal.Length() - 1) < 0.01f), $"{name} has a bad normal");
-            Assert.True(mesh.Weights!.All(bones => MathF.Abs(Vector4.Sum(bones.Shares) - 1) < 0.001f), $"{name} has a loose vertex");
+            Assert.True(
+                mesh.Weights!.All(bones => MathF.Abs(Vector4.Sum(bones.Shares) - 1) < 0.001f), $"{name} has a loose vertex");
         }
     }
 

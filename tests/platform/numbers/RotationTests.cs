@@ -12,7 +12,8 @@ public sealed class RotationTests
         Assert.Equal(new Vector3(0f, yaw, 0f), Maths.LookRotation(new Vector3(x, 0f, z)).ToEuler());
 
     [Fact]
-    public void Angles_survive_a_round_trip() => Assert.Equal(new Vector3(20f, 250f, 330f), Maths.Euler(20f, -110f, -30f).ToEuler());
+    public void Angles_survive_a_round_trip() =>
+        Assert.Equal(new Vector3(20f, 250f, 330f), Maths.Euler(20f, -110f, -30f).ToEuler());
 
     [Fact]
     public void Turning_to_the_opposite_direction_stays_level_and_arrives()

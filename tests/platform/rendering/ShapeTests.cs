@@ -91,7 +91,8 @@ public sealed class ShapeTests : GameTest
         Assert.Contains(complaint, problem);
     }
 
-    private static Shape Model(params string[] lines) => Yaml.Parse($"parts:\n- {string.Join("\n- ", lines)}", "test").As<Shape>();
+    private static Shape Model(params string[] lines) =>
+        Yaml.Parse($"parts:\n- {string.Join("\n- ", lines)}", "test").As<Shape>();
 
     private static IEnumerable<Vector3[]> Corners(Mesh mesh) => mesh.Triangles.Select(index => mesh.Positions[index]).Chunk(3);
 }

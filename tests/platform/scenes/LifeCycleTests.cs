@@ -62,7 +62,8 @@ public sealed class LifeCycleTests : GameTest
     [Fact]
     public void Components_keep_their_order_after_being_switched_off_and_on()
     {
-        var first = Spawn("{ name: A, Witness: { notesFrames: true }, /B: { Witness: { notesFrames: true } } }").Require<Witness>();
+        var first =
+            Spawn("{ name: A, Witness: { notesFrames: true }, /B: { Witness: { notesFrames: true } } }").Require<Witness>();
         Frames(1);
         first.Enabled = false;
         Frames(1);

@@ -17,7 +17,9 @@ public sealed class NotePattern(string signs) : IContentValue<NotePattern>
             throw node.Problem($"'{wrong}' means nothing in a pattern; use one of {Degrees}{OtherSigns}");
         }
 
-        return signs.Length > 0 && signs.Length % 4 == 0 ? new NotePattern(signs) : throw node.Problem($"{signs.Length} sixteenths are not whole beats");
+        return signs.Length > 0 && signs.Length % 4 == 0
+            ? new NotePattern(signs)
+            : throw node.Problem($"{signs.Length} sixteenths are not whole beats");
     }
 
     /// <summary>The notes of the pattern, repeated to fill so many sixteenths.</summary>

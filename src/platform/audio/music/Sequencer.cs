@@ -38,7 +38,8 @@ internal sealed class Sequencer(Song song)
         var key = track.instrument.isDrum ? (track.instrument, 0, 1) : (track.instrument, semitone, note.Length);
         if (!playedNotes.TryGetValue(key, out var sound))
         {
-            sound = playedNotes[key] = track.instrument.Play(LowestC * MathF.Pow(2f, semitone / 12f), (note.Length - 0.2f) * song.StepSeconds);
+            var pitch = LowestC * MathF.Pow(2f, semitone / 12f);
+            sound = playedNotes[key] = track.instrument.Play(pitch, (note.Length - 0.2f) * song.StepSeconds);
         }
 
         var step = firstStep + note.Step + note.Step % 2 * song.swing;

@@ -56,7 +56,9 @@ public sealed class SoundLayer
     /// <summary>Frequency modulation, for bells and metal: the ratio to the pitch, and the depth.</summary>
     public Vector2 clang;
 
-    /// <summary>Sounds this many times, <see cref="every"/> seconds apart, each <see cref="step"/> times the pitch of the last.</summary>
+    /// <summary>
+    /// Sounds this many times, <see cref="every"/> seconds apart, each <see cref="step"/> times the pitch of the last.
+    /// </summary>
     public int times = 1;
     public float every = 0.1f;
     public float step = 1f;
@@ -78,7 +80,9 @@ public sealed class SoundLayer
     {
         var place = progress * (stops.Length - 1);
         var index = Math.Min((int)place, stops.Length - 1);
-        return index == stops.Length - 1 ? stops[index] : stops[index] * MathF.Pow(stops[index + 1] / stops[index], place - index);
+        return index == stops.Length - 1
+            ? stops[index]
+            : stops[index] * MathF.Pow(stops[index + 1] / stops[index], place - index);
     }
 
     private static void Tune(ref Filter filter, float[] stops, float progress, float scale, float resonance)

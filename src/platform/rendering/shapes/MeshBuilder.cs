@@ -20,7 +20,9 @@ public enum Finish
 /// <summary>The paint that a <see cref="MeshBuilder"/> puts on whatever is added next.</summary>
 public readonly record struct Brush(Vector3 Colour, float Opacity = 1, float Glow = 0, Finish Finish = Finish.Solid);
 
-/// <summary>Collects painted triangles into a <see cref="Mesh"/>. Triangles wind themselves to agree with their normals.</summary>
+/// <summary>
+/// Collects painted triangles into a <see cref="Mesh"/>. Triangles wind themselves to agree with their normals.
+/// </summary>
 public sealed partial class MeshBuilder
 {
     public record struct Vertex(Vector3 Position, Vector3 Normal, Vector4 Colour, float Glow);
@@ -89,7 +91,9 @@ public sealed partial class MeshBuilder
     public void Panel(float left, float bottom, float right, float top, float z = 0) =>
         Quad(new(left, bottom, z), new(right, bottom, z), new(right, top, z), new(left, top, z), Vector3.UnitZ);
 
-    /// <summary>Joins a grid of vertices, added row by row from <paramref name="first"/>, into a sheet of so many cells.</summary>
+    /// <summary>
+    /// Joins a grid of vertices, added row by row from <paramref name="first"/>, into a sheet of so many cells.
+    /// </summary>
     public void Stitch(int first, int columns, int rows)
     {
         for (var row = 0; row < rows; row++)
