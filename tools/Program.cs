@@ -6,6 +6,8 @@ var commands = new RootCommand("Scuffle's development tools. Besides these, ./de
     CheckCommand.Create(),
     PlayCommand.Create(),
     MonkeyCommand.Create(),
+    KillCommand.Create(),
+    Victim.Create(),
     BenchCommand.Create(),
     SoundCommand.Create(),
     ShotCommand.Create(),

@@ -33,9 +33,34 @@ public static class GameHost
             World.Quit();
             return blank ? Fail("the picture is blank.") : testFrames > 0 && log.FirstError is { } error ? Fail(error) : 0;
         }
+        catch (StorageException refusal) when (testFrames == 0)
+        {
+            var exitCode = Fail(refusal.Message);
+            Explain(refusal);
+            return exitCode;
+        }
         catch (Exception exception) when (exception is ContentException or IOException or UnauthorizedAccessException)
         {
             return Fail(exception.Message);
+        }
+    }
+
+    /// <summary>Says in a window, too, why the game cannot start.</summary>
+    private static void Explain(StorageException refusal)
+    {
+        try
+        {
+            using var game = new GameSession(dataFolder: null, seed: 0, log: _ => { });
+            using var window = new Window(1280, 720);
+            using var renderer = new Renderer();
+            Localisation.Start(CultureInfo.CurrentUICulture);
+            DataFolder.Report(refusal.Problem, refusal.Message);
+            SceneLoader.LoadNow(nameof(CannotStart));
+            Play(window, renderer, int.MaxValue);
+        }
+        catch (IOException exception)
+        {
+            Fail(exception.Message);
         }
     }
 

@@ -19,13 +19,23 @@ public sealed class Label : Element, IContentSize
     private string? literal;
     private string phrase = "";
     private long? number;
+    private (Func<string> Write, string Language)? wording;
     private Fitting? fitting;
 
     /// <summary>What is shown. Setting it replaces any phrase.</summary>
     public string Text
     {
-        get => literal ?? Localisation.Translate(phrase);
-        set => (literal, number) = (value ?? "", null);
+        get
+        {
+            if (wording is var (write, language) && language != Localisation.Language)
+            {
+                SetWording(write);
+            }
+
+            return literal ?? Localisation.Translate(phrase);
+        }
+
+        set => (literal, number, wording) = (value ?? "", null, null);
     }
 
     /// <summary>The key of the phrase shown, which follows a change of language.</summary>
@@ -33,7 +43,7 @@ public sealed class Label : Element, IContentSize
     public string Phrase
     {
         get => literal is null ? phrase : "";
-        set => (phrase, literal, number) = (value, null, null);
+        set => (phrase, literal, number, wording) = (value, null, null, null);
     }
 
     /// <summary>
@@ -45,6 +55,13 @@ public sealed class Label : Element, IContentSize
     public bool Overflows => !Fits(Fitted(Rect.Size), Rect.Size);
 
     private float FullSize => size > 0 ? size : style.size;
+
+    /// <summary>Shows what the code writes, and has it written again after a change of language.</summary>
+    public void SetWording(Func<string> write)
+    {
+        Text = write();
+        wording = (write, Localisation.Language);
+    }
 
     private Fitting Cache => fitting ??= new Fitting();
 

@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using System.Text.Json;
 
 namespace Scuffle.Platform.Services;
 
@@ -27,26 +28,35 @@ public sealed class ServiceSettings
     {
         var settings = new ServiceSettings();
         var path = DataFolder.PathOf(FileName);
-        var text = File.Exists(path) ? File.ReadAllText(path) : "";
-        try
-        {
-            Json.Overwrite(text, settings);
-        }
-        catch (System.Text.Json.JsonException error)
-        {
-            DataFolder.KeepTextAside(FileName, text, error.Message);
-        }
-
+        var isSound = File.Exists(path) && settings.Read(File.ReadAllText(path));
         if (settings.verificationKey == "")
         {
             settings.verificationKey = RandomNumberGenerator.GetHexString(64, lowercase: true);
-            if (path != null)
-            {
-                settings.Save(path);
-            }
+            isSound = false;
+        }
+
+        if (!isSound && path != null)
+        {
+            settings.Save(path);
         }
 
         return settings;
+    }
+
+    /// <summary>Takes whatever can be read. False when something could not, and the text was set aside.</summary>
+    private bool Read(string text)
+    {
+        try
+        {
+            Json.Overwrite(text, this);
+            _ = Json.Read<ServiceSettings>(text) ?? throw new JsonException("The file is empty.");
+            return true;
+        }
+        catch (Exception error) when (error is JsonException or ArgumentException)
+        {
+            DataFolder.KeepTextAside(FileName, text, error.Message);
+            return false;
+        }
     }
 
     private void Save(string path)

@@ -27,7 +27,7 @@ public static class DataFolder
         }
         catch (IOException error) when (IsSharingViolation(error))
         {
-            throw new StorageException($"Another copy of the game is already running on {folder}.");
+            throw new StorageException($"Another copy of the game is already running on {folder}.", StorageProblem.InUse);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

@@ -7,9 +7,13 @@ public sealed class SaveFile : IDisposable
 {
     public const float SecondsBetweenRetries = 5;
 
+    private const int SmallestPage = 512;
     private const int SqliteError = 1;
     private const int SqliteCorrupt = 11;
     private const int SqliteNotADatabase = 26;
+
+    /// <summary>A database is its file and the journals beside it.</summary>
+    private static readonly string[] Suffixes = ["", "-wal", "-shm", "-journal"];
 
     private readonly SqliteConnection connection;
     private readonly string table;
@@ -98,14 +102,28 @@ public sealed class SaveFile : IDisposable
 
     private static SaveFile Connect(string path, string table, Action<Dictionary<string, object>> load)
     {
+        if (!File.Exists(path))
+        {
+            Create(path, table);
+        }
+
+        // SQLite itself takes an empty file for a new one, and pads a cut page with zeros.
+        var length = new FileInfo(path).Length;
+        if (length == 0 || (length % SmallestPage != 0 && !File.Exists(path + "-wal")))
+        {
+            throw new InvalidDataException("The file is cut short.");
+        }
+
         var file = new SaveFile(path, table);
         try
         {
             file.connection.Open();
-            using var setUp = file.Command(
-                "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; "
-                + $"CREATE TABLE IF NOT EXISTS {table} (key TEXT PRIMARY KEY NOT NULL, value NOT NULL)");
-            setUp.ExecuteNonQuery();
+            if (file.Execute("PRAGMA quick_check") is not "ok" and var finding)
+            {
+                throw new InvalidDataException($"{finding}");
+            }
+
+            file.Execute("PRAGMA synchronous = NORMAL");
             load(file.ReadAll());
             return file;
         }
@@ -116,13 +134,32 @@ public sealed class SaveFile : IDisposable
         }
     }
 
+    // Made under another name, so that a file without its table is always a damaged one and never a half-made one.
+    private static void Create(string path, string table)
+    {
+        var draft = path + ".new";
+        foreach (var leftover in Suffixes.SelectMany(suffix => new[] { path + suffix, draft + suffix }))
+        {
+            File.Delete(leftover);
+        }
+
+        using (var file = new SaveFile(draft, table))
+        {
+            file.connection.Open();
+            file.Execute("PRAGMA journal_mode = WAL");
+            file.Execute($"CREATE TABLE {table} (key TEXT PRIMARY KEY NOT NULL, value NOT NULL)");
+        }
+
+        File.Move(draft, path);
+    }
+
     private static bool IsDamage(Exception error) =>
         error is InvalidDataException or SqliteException { SqliteErrorCode: SqliteError or SqliteCorrupt or SqliteNotADatabase };
 
     private static string MoveAside(string path)
     {
         var aside = DataFolder.AsidePath(Path.GetFileName(path));
-        foreach (var suffix in new[] { "", "-wal", "-shm" }.Where(suffix => File.Exists(path + suffix)))
+        foreach (var suffix in Suffixes.Where(suffix => File.Exists(path + suffix)))
         {
             File.Move(path + suffix, aside + suffix);
         }
@@ -144,10 +181,12 @@ public sealed class SaveFile : IDisposable
         return rows;
     }
 
-    private long Version()
+    private long Version() => (long)Execute("PRAGMA data_version")!;
+
+    private object? Execute(string statement)
     {
-        using var command = Command("PRAGMA data_version");
-        return (long)command.ExecuteScalar()!;
+        using var command = Command(statement);
+        return command.ExecuteScalar();
     }
 
     private void Fail(string detail)

@@ -49,17 +49,26 @@ public sealed class RelaunchTests : SavedGameTest
     }
 
     [Theory]
-    [InlineData("the whole file")]
-    [InlineData("one document")]
-    public void A_damaged_database_is_kept_aside_and_reported_and_the_device_restores_it(string damage)
+    [InlineData("garbage", null)]
+    [InlineData("emptied", null)]
+    [InlineData("cut short", null)]
+    [InlineData(Wallet, "{oops")]
+    [InlineData(Wallet, """{"vudozuAmount":"lots","obsidianAmount":100}""")]
+    [InlineData("user-chips/local-player", """{"acquiredChips":{"a":{"effects":7}}}""")]
+    public void A_damaged_database_is_kept_aside_and_reported_and_the_device_restores_it(string damage, string? document)
     {
         Session.LoadProfile();
         EarnABitOfEverything();
         var before = Summary();
 
-        Relaunch(damage == "one document"
-            ? () => Sql("database.db", $"UPDATE documents SET value = '{{oops' WHERE key = '{Wallet}'")
-            : () => File.WriteAllText(PathOf("database.db"), "This is not a database, whatever its name says."));
+        var file = PathOf("database.db");
+        Relaunch(damage switch
+        {
+            "garbage" => () => File.WriteAllText(file, new string('?', 4096)),
+            "emptied" => () => File.WriteAllText(file, ""),
+            "cut short" => () => File.WriteAllBytes(file, File.ReadAllBytes(file)[..^9]),
+            _ => () => Sql("database.db", $"UPDATE documents SET value = '{document}' WHERE key = '{damage}'"),
+        });
 
         Assert.Equal(before, Summary());
         Assert.EndsWith("database.db", Assert.Single(SetAside));

@@ -13,7 +13,6 @@ public sealed class SynchronisationTests : SavedGameTest
         PlayerProfile.UpdateStamina(PlayerProfile.SPEND, 50);
         Frames(3);
         WriteRemotely(Wallet, "vudozuAmount", "77");
-        WriteRemotely(Wallet, "obsidianAmount", "'plenty'");
         WriteRemotely(User, "StaminaAmount", "150");
         WriteRemotely(User, "totalVudozu", "5");
         WriteRemotely(User, "bersekerEnabled", "json('false')");
@@ -22,6 +21,12 @@ public sealed class SynchronisationTests : SavedGameTest
 
         Assert.Equal((77, 100, 100), Purse);
         Assert.Equal((1000, true), (PlayerProfile.totalVudozu, PlayerProfile.bersekerEnabled));
+
+        WriteRemotely(Wallet, "obsidianAmount", "'plenty'");
+        Play(1);
+
+        Assert.Equal(((77, 100, 100), 100L), (Purse, Stored(Wallet, "obsidianAmount")));
+        Assert.Contains("plenty", File.ReadAllText(Assert.Single(SetAside)));
     }
 
     [Fact]

@@ -61,6 +61,8 @@ public static partial class AchievementReporter
         foreach (var info in CodeList.Values.Where(info => info.type == AchievementInfo.AchievementType.Increment))
         {
             var progress = Math.Clamp(CounterList[info.counter].count * Complete / info.totalCount, 0, Complete);
+            Log.Info($"Achievement - CodeAndroid: {info.codeAndroid} / CodeIOS: {info.codeIOS}...");
+            Log.Info($"REPORTING - Code: {info.codeAndroid} / Value: {progress}...");
             Backend.Games.ReportProgress(info.codeAndroid, progress).Then(done =>
             {
                 var outcome = done.Succeeded ? "Done" : "Unsucessful";
@@ -72,9 +74,20 @@ public static partial class AchievementReporter
     /// <summary>Replaces counts from counter texts, skipping the malformed ones. It reports nothing.</summary>
     public static void SetAchievementCounters(List<string>? counters)
     {
-        foreach (var parsed in (counters ?? []).Select(AchievementCounter.StringToCounter).OfType<AchievementCounter>())
+        if (counters is not { Count: > 0 })
         {
-            CounterList.GetValueOrDefault(parsed.counterID)?.SetCount(parsed.count);
+            return;
+        }
+
+        Log.Info("Setting Achievement Counters...");
+        foreach (var (index, text) in counters.Index())
+        {
+            if (AchievementCounter.StringToCounter(text) is { } parsed && CounterList.TryGetValue(parsed.counterID, out var held))
+            {
+                Log.Info($"Setting {index} - {parsed.counterID}...");
+                held.SetCount(parsed.count);
+                Log.Info($"Achievement Counter set: {text}");
+            }
         }
     }
 

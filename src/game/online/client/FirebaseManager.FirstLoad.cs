@@ -85,6 +85,7 @@ public sealed partial class FirebaseManager
     {
         LoadingScreen.Show();
         Log.Info("Go to mainscreen");
+        Log.Info($"acquiredItems for validation: {PlayerProfile.player.acquiredItems.Count}");
         while (IsAwaitingDocuments)
         {
             yield return Wait.Frame;

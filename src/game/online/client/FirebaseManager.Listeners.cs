@@ -25,11 +25,23 @@ public sealed partial class FirebaseManager
         Listen(UserItemsRef, HandleItemValueChanged);
     }
 
-    public void HandleProfileValueChanged(ValueChange args) => HandleGeneralValueChanged(args, "Profile");
+    public void HandleProfileValueChanged(ValueChange args)
+    {
+        Log.Info("Handle Profile Value Changed");
+        HandleGeneralValueChanged(args, "Profile");
+    }
 
-    public void HandleWalletValueChanged(ValueChange args) => HandleGeneralValueChanged(args, "Wallet");
+    public void HandleWalletValueChanged(ValueChange args)
+    {
+        Log.Info("Handle Wallet value Changed");
+        HandleGeneralValueChanged(args, "Wallet");
+    }
 
-    public void HandleItemValueChanged(ValueChange args) => HandleGeneralValueChanged(args, "Item");
+    public void HandleItemValueChanged(ValueChange args)
+    {
+        Log.Info("Handle Item Value Changed");
+        HandleGeneralValueChanged(args, "Item");
+    }
 
     public void HandleGeneralValueChanged(ValueChange args, string type)
     {
@@ -52,6 +64,7 @@ public sealed partial class FirebaseManager
 
     public void HandleAchievementCountersValueChanged(ValueChange args)
     {
+        Log.Info("Handle AchievementCounters value Changed");
         if (args.Snapshot.ChildCount > 0)
         {
             CheckAchievementCountersChildren(args);
@@ -60,7 +73,13 @@ public sealed partial class FirebaseManager
 
     public void CheckAchievementCountersChildren(ValueChange args)
     {
-        var counters = args.Snapshot.Children.Select(child => $"{child.Key}&{child.Value}").ToList();
+        Log.Info("CheckAchievementCountersChildren");
+        var counters = new List<string>();
+        foreach (var child in args.Snapshot.Children)
+        {
+            Log.Info($"Achievement child.Key: {child.Key}, Achievement child.Value: {child.Value}");
+            counters.Add($"{child.Key}&{child.Value}");
+        }
 
         // The echo of our own write would take back whatever has been counted since.
         var isEcho = !IsAwaitingDocuments && counters.TrueForAll(UserFromDB!.achievementCounters.Contains);
@@ -73,12 +92,14 @@ public sealed partial class FirebaseManager
 
     public void HandleClearedMissionsValueChanged(ValueChange args)
     {
+        Log.Info("Handle Cleared Missions value Changed");
         CheckMissionsChildren(args, FirebaseUser.StoryBranch);
         CheckMissionsChildren(args, FirebaseUser.MissionBranch);
     }
 
     public void CheckMissionsChildren(ValueChange args, string missionType)
     {
+        Log.Info($"Check Missions Children: {missionType}");
         var mirror = UserFromDB!;
         ref var logs = ref missionType == FirebaseUser.StoryBranch ? ref mirror.storyStages : ref mirror.missionStages;
         if (ReadBranch(args, missionType, ref logs))
@@ -89,12 +110,14 @@ public sealed partial class FirebaseManager
 
     public void HandleChipsValueChanged(ValueChange args)
     {
+        Log.Info("Handle Chips value Changed");
         CheckChipsChildren(args, FirebaseUser.AcquiredBranch);
         CheckChipsChildren(args, FirebaseUser.EquippedBranch);
     }
 
     public void CheckChipsChildren(ValueChange args, string type)
     {
+        Log.Info($"Check Chips Children: {type}");
         var mirror = UserFromDB!;
         var rebuilt = type == FirebaseUser.AcquiredBranch
             ? ReadBranch(args, type, ref mirror.acquiredChips)

@@ -26,6 +26,7 @@ public sealed partial class FirebaseUser
         PlayerProfile.bersekerEnabled |= bersekerEnabled;
         if (loreUnlocks.Count > 0)
         {
+            Log.Info("Checking loreUnlocks Changes");
             PlayerProfile.SetLoreUnlocksFromDB(loreUnlocks);
         }
         else
@@ -41,6 +42,7 @@ public sealed partial class FirebaseUser
 
     public void CheckStaminaChangesFromDB()
     {
+        Log.Info("Checking stamina changes from DB");
         if (StaminaAmount != PlayerProfile.StaminaAmount)
         {
             StaminaAmount = Math.Min(StaminaAmount, PlayerProfile.MaxStamina);
@@ -68,6 +70,7 @@ public sealed partial class FirebaseUser
     {
         Log.Info("Checking items changes from db");
         Record.WearSameAs(this);
+        Log.Info("Checking acquiredItemsChanges");
         Record.SetAcquiredItemsFromDB(acquiredItems);
     }
 
@@ -109,6 +112,7 @@ public sealed partial class FirebaseUser
 
     private void ApplyTotal()
     {
+        Log.Info($"totalVudozu: {totalVudozu}, PlayerProfile.totalVudozu: {PlayerProfile.totalVudozu}");
         if (totalVudozu != PlayerProfile.totalVudozu)
         {
             PlayerProfile.SetTotalVudozuFromDB(totalVudozu);

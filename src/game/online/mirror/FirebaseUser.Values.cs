@@ -24,9 +24,12 @@ public sealed partial class FirebaseUser
         Send(client.UsersRef.Child(nameof(StaminaAmount)), StaminaAmount, PlayerProfile.StaminaAmount, StaminaStored,
             "User Profile StaminaAmount", "Error updating Profile StaminaAmount");
 
-    public void UpdateDatabaseTotalVudozu() =>
+    public void UpdateDatabaseTotalVudozu()
+    {
+        Log.Info("Update database totalVudozu");
         Send(client.UsersRef.Child(nameof(totalVudozu)), totalVudozu, PlayerProfile.totalVudozu, total => totalVudozu = total,
             "User Profile totalVudozu", "Error updating Profile totalVudozu");
+    }
 
     public void UpdateDatabaseLoreUnlocks() =>
         Send(client.UsersRef.Child(nameof(loreUnlocks)), loreUnlocks, [.. PlayerProfile.loreUnlocks], ids => loreUnlocks = ids,

@@ -16,7 +16,11 @@ public sealed class GoogleManager : Component
     public static IEnumerable<Wait> ErrorMessage()
     {
         Log.Info("Auth Fail");
-        return SignInDialog.Ask("Error", "FirebaseLoginFail", confirmed: World.Quit);
+        return SignInDialog.Ask("Error", "FirebaseLoginFail", confirmed: () =>
+        {
+            Log.Info("popup.result == GenericPopUp.DialogResult.Confirm");
+            World.Quit();
+        });
     }
 
     public void LogIn()
@@ -34,21 +38,31 @@ public sealed class GoogleManager : Component
         FirebaseManager.instance.Live()?.LogOut();
     }
 
-    public bool HasInternetConnection() => Backend.Device.IsReachable;
+    public bool HasInternetConnection()
+    {
+        Log.Info($"Application.internetReachability: {Backend.Device.IsReachable}");
+        return Backend.Device.IsReachable;
+    }
 
     /// <summary>Asks for the permission until it is granted.</summary>
     public IEnumerable<Wait> CheckDependencies()
     {
-        if (!Backend.Permissions.IsGranted(StoragePermission))
+        Log.Info("Entering CheckDependencies()");
+        var isGranted = Backend.Permissions.IsGranted(StoragePermission);
+        Log.Info($"Checking permission: {isGranted}");
+        if (!isGranted)
         {
+            Log.Info("Showing dependency popup");
             return SignInDialog.Ask("permission_pending", "permission_storage_description", confirmed: () =>
             {
                 Log.Info("Requesting user permission");
                 Backend.Permissions.Request(StoragePermission);
+                Log.Info("Checking again");
                 Run(CheckDependencies());
             });
         }
 
+        Log.Info("Has Storage permission");
         LogInOnce();
         return [];
     }
@@ -84,8 +98,18 @@ public sealed class GoogleManager : Component
 
     protected override void OnStart()
     {
-        Log.Info($"Permission state: {Backend.Permissions.Request(StoragePermission)}");
-        Run(CheckDependencies());
+        var state = Backend.Permissions.Request(StoragePermission);
+        if (state == PermissionState.Granted)
+        {
+            Log.Info("We have permission to access external storage!");
+            LogInOnce();
+        }
+        else
+        {
+            Log.Info($"Permission state: {state}");
+            Log.Info("Starting CheckDependencies Coroutine");
+            Run(CheckDependencies());
+        }
     }
 
     private void LogInOnce()

@@ -10,6 +10,7 @@ public sealed class IOSManager : Component
     public void LogIn()
     {
         Log.Info("Login");
+        Log.Info("Show loadingscreen");
         LoadingScreen.Show();
         Backend.Games.Authenticate()
             .Then(authentication => OnGameCenterInit(authentication.Succeeded, authentication.Error ?? ""));
@@ -17,6 +18,7 @@ public sealed class IOSManager : Component
 
     public void OnGameCenterInit(bool success, string log)
     {
+        Log.Info("OnGameCenterInit");
         Log.Info($"Authenticate with a result of: {success} - {log}");
         if (!success || Backend.Games.Player is not { } player)
         {
@@ -34,6 +36,7 @@ public sealed class IOSManager : Component
     public IEnumerable<Wait> RetryLogin()
     {
         Log.Info("Retry game center login");
+        Log.Info("Showing retry login popup");
         return SignInDialog.Ask("Login Fail", "GameCenterLoginFail", confirmed: LogIn);
     }
 

@@ -8,8 +8,11 @@ public sealed class EffectDescription : Asset
 {
     public int id;
     public string effectName = "";
+    public string effectName_pt = "";
     public ChipSkillDescription[] effect = [];
     public ChipSkillDescription[] extraEffect = [];
+
+    public string LocalName => Localisation.IsPortuguese ? effectName_pt : effectName;
 
     public string GetEffectDescription() => "\n" + string.Concat(effect.Select(line => line.GetDescription() + "\n"));
 

@@ -32,6 +32,7 @@ public static class ItemInstance
     {
         Log.Info("Item LoadResources");
         catalogue = Read();
+        Log.Warning("Getting itens locally");
         Log.Info($"Total loaded items: {itens.Length}");
     }
 
@@ -46,7 +47,7 @@ public static class ItemInstance
     public static EffectDescription? GetEffectById(int id) =>
         GetEffectByIdAndType(id, Chip.CoreType) ?? GetEffectByIdAndType(id, Chip.ChipType);
 
-    public static string GetEffectNameById(int id) => GetEffectById(id)?.effectName ?? "";
+    public static string GetEffectNameById(int id) => GetEffectById(id)?.LocalName ?? "";
 
     public static EffectDescription? GetEffectByIdAndType(int id, string type) => type.ToLowerInvariant() switch
     {
@@ -55,7 +56,7 @@ public static class ItemInstance
         _ => null,
     };
 
-    public static string GetEffectNameByIdAndType(int id, string type) => GetEffectByIdAndType(id, type)?.effectName ?? "";
+    public static string GetEffectNameByIdAndType(int id, string type) => GetEffectByIdAndType(id, type)?.LocalName ?? "";
 
     public static string GetItemQuantity()
     {

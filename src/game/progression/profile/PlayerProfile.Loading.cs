@@ -93,6 +93,7 @@ public sealed partial class PlayerProfile
             Preferences.SetInt(SaveKeys.TouchScreenSetup, 1);
         }
 
+        Log.Info($"local player: {Preferences.GetString(SaveKeys.Profile)}");
         if (Preferences.GetJson<CharacterSettings>(SaveKeys.Profile) is { } stored)
         {
             player = stored;

@@ -95,6 +95,7 @@ public sealed partial class PlayerProfile
     public static void SetTotalVudozuFromDB(int amount)
     {
         Log.Info("Set totalVudozu From DB");
+        Log.Info($"totalVudozu : {totalVudozu}, amount : {amount}, vudozuAmount : {VudozuAmount}");
         totalVudozu = Math.Max(Math.Max(totalVudozu, amount), VudozuAmount);
         MainScreenRefresh.Statistics();
     }

@@ -16,7 +16,11 @@ public sealed partial class CharacterSettings
 
     public int GetEquippedChipsAmount(string type) => PlacedChips().Count(chip => chip.type == type);
 
-    public Chip? GetEquippedCore() => PlacedChips().FirstOrDefault(chip => chip.type == Chip.CoreType);
+    public Chip? GetEquippedCore()
+    {
+        Log.Info("Get Equipped Core");
+        return PlacedChips().FirstOrDefault(chip => chip.type == Chip.CoreType);
+    }
 
     public void AddChip(Chip? chip)
     {
@@ -58,7 +62,7 @@ public sealed partial class CharacterSettings
         }
 
         var price = ItemRarity.GetChipBuyPrice(chip.rarity, chip.type);
-        if (Chip.ConvertStringToItemRarity(chip.rarity) == Item.Rarity.Epic ? PayObsidian(price) : PayVudozu(price))
+        if (chip.Rarity == Item.Rarity.Epic ? PayObsidian(price) : PayVudozu(price, "Buy with Vudozu"))
         {
             ChipInstance.Purchase(chip.id);
         }

@@ -4,9 +4,9 @@ public sealed partial class CharacterSettings
 {
     public int GetStoryModeProgress() => storyStages.Count;
 
-    public ClearedMission? GetCompletedStoryMission(string missionID) => storyStages.Find(log => log.id == missionID);
+    public ClearedMission? GetCompletedStoryMission(string missionID) => FindLog(storyStages, missionID);
 
-    public ClearedMission? GetCompletedMission(string missionID) => missionStages.Find(log => log.id == missionID);
+    public ClearedMission? GetCompletedMission(string missionID) => FindLog(missionStages, missionID);
 
     /// <summary>
     /// A story stage is asked for with an empty <paramref name="serverID"/>, a mission with the daily mission's id.
@@ -15,12 +15,12 @@ public sealed partial class CharacterSettings
     {
         if (MissionData.IsStory(missionID) && serverID == "")
         {
-            return GetCompletedStoryMission(missionID) != null;
+            return IsLogged(storyStages, missionID);
         }
 
         if (MissionData.IsMission(missionID) && serverID != "")
         {
-            return GetCompletedMission(serverID) != null;
+            return IsLogged(missionStages, serverID);
         }
 
         if (!MissionData.IsTutorial(missionID))
@@ -39,11 +39,11 @@ public sealed partial class CharacterSettings
         Log.Info($"Register Mission Complete: {missionID}");
         if (MissionData.IsStory(missionID))
         {
-            LogClear(storyStages, missionID, score, rank);
+            LogClear(storyStages, GetCompletedStoryMission(missionID), missionID, score, rank);
         }
         else if (MissionData.IsMission(missionID) && serverID != "")
         {
-            LogClear(missionStages, serverID, score, rank);
+            LogClear(missionStages, GetCompletedMission(serverID), serverID, score, rank);
         }
 
         PlayerProfile.SaveGame();
@@ -57,16 +57,32 @@ public sealed partial class CharacterSettings
 
     public void SetMissionChangesFromDB(List<ClearedMission> missions) => missionStages = WithDates(missions);
 
+    private static ClearedMission? FindLog(List<ClearedMission> logs, string id)
+    {
+        Log.Warning("Get Completed Mission");
+        return logs.Find(log => log.id == id);
+    }
+
+    private static bool IsLogged(List<ClearedMission> logs, string id)
+    {
+        // No error: it is so for every new player.
+        if (logs.Count == 0)
+        {
+            Log.Warning("No Mission Data Registered");
+        }
+
+        return logs.Exists(log => log.id == id);
+    }
+
     private static List<ClearedMission> WithDates(List<ClearedMission> logs)
     {
         logs.ForEach(log => log.RebuildDates());
         return [.. logs];
     }
 
-    private static void LogClear(List<ClearedMission> logs, string id, int score, string rank)
+    private static void LogClear(List<ClearedMission> logs, ClearedMission? log, string id, int score, string rank)
     {
         var now = Clock.Calendar.GetLocalNow();
-        var log = logs.Find(known => known.id == id);
         if (log == null)
         {
             log = new ClearedMission(id, now, score, rank);

@@ -79,7 +79,7 @@ public sealed partial class CharacterSettings
         }
 
         var epic = item.rarity == Item.Rarity.Epic;
-        var paid = (!epic && PayVudozu(ItemRarity.GetCosmeticBuyPrice(item.rarity, item.slot)))
+        var paid = (!epic && PayVudozu(ItemRarity.GetCosmeticBuyPrice(item.rarity, item.slot), "Buy with vudozu"))
             || ((epic || item.buyWithObsidian) && PayObsidian(ItemRarity.GetCosmeticBuyPrice(Item.Rarity.Epic, item.slot)));
         if (paid)
         {

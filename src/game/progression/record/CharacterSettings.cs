@@ -56,17 +56,20 @@ public sealed partial class CharacterSettings : WornItems, IJsonOnDeserialized
 
     private static List<T> Present<T>(List<T>? list) => list?.FindAll(entry => entry != null) ?? [];
 
-    private static bool PayVudozu(int price) => Pay(price, PlayerProfile.VudozuAmount, PlayerProfile.UpdateVudozu);
+    private static bool PayVudozu(int price, string logLine) =>
+        Pay(price, PlayerProfile.VudozuAmount, PlayerProfile.UpdateVudozu, logLine);
 
-    private static bool PayObsidian(int price) => Pay(price, PlayerProfile.ObsidianAmount, PlayerProfile.UpdateObsidian);
+    private static bool PayObsidian(int price) =>
+        Pay(price, PlayerProfile.ObsidianAmount, PlayerProfile.UpdateObsidian, "Buy with Obsidian");
 
-    private static bool Pay(int price, int held, Action<string, int> change)
+    private static bool Pay(int price, int held, Action<string, int> change, string logLine)
     {
         if (held < price)
         {
             return false;
         }
 
+        Log.Info(logLine);
         change(PlayerProfile.SPEND, price);
         return true;
     }

@@ -24,13 +24,16 @@ public sealed class ClearedMission : IJsonOnDeserialized
     {
         Log.Info("Adding new cleared mission");
         this.id = id;
-        AddNewProgress(finishDate, score, rank);
+        Append(finishDate, score, rank);
     }
 
     public void AddNewProgress(DateTimeOffset finishedDate, int score, string rank)
     {
+        Log.Info($"finishedDates.Count: {finishedDates.Count}, scores.Count: {scores.Count}, ranks.Count: {ranks.Count}, "
+            + $"MAX_LOG_AMOUNT: {MAX_LOG_AMOUNT}");
         while (Math.Max(finishedDates.Count, Math.Max(scores.Count, ranks.Count)) >= MAX_LOG_AMOUNT)
         {
+            Log.Info("Removing progress");
             if (finishedDates.Count == 0 || scores.Count == 0 || ranks.Count == 0)
             {
                 Log.Info("Add New Progress Failed. ");
@@ -43,13 +46,15 @@ public sealed class ClearedMission : IJsonOnDeserialized
             ranks.RemoveAt(0);
         }
 
-        finishedDates.Add(finishedDate);
-        finishedDatesToDB.Add(finishedDate.ToString("O", CultureInfo.InvariantCulture));
-        scores.Add(score);
-        ranks.Add(rank);
+        Log.Info("Adding new progress");
+        Append(finishedDate, score, rank);
     }
 
-    public void RebuildDates() => finishedDates = finishedDatesToDB.ConvertAll(ParseDate);
+    public void RebuildDates()
+    {
+        Log.Info("FromJson to finishedDate");
+        finishedDates = finishedDatesToDB.ConvertAll(ParseDate);
+    }
 
     void IJsonOnDeserialized.OnDeserialized()
     {
@@ -67,4 +72,12 @@ public sealed class ClearedMission : IJsonOnDeserialized
         || DateTimeOffset.TryParse(text, CultureInfo.InvariantCulture, out date)
             ? date
             : DateTimeOffset.UnixEpoch;
+
+    private void Append(DateTimeOffset finishedDate, int score, string rank)
+    {
+        finishedDates.Add(finishedDate);
+        finishedDatesToDB.Add(finishedDate.ToString("O", CultureInfo.InvariantCulture));
+        scores.Add(score);
+        ranks.Add(rank);
+    }
 }

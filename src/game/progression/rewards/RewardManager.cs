@@ -23,7 +23,7 @@ public sealed class RewardManager : Component
                 GrantItem(rwd, ItemInstance.GetRandomItem(rwd.rarity), payForDuplicate: true);
                 break;
             case RewardElement.Type.SpecificCosmetic:
-                GrantItem(rwd, ItemInstance.GetItemByID(rwd.specificCosmeticID), payForDuplicate: false);
+                GrantItem(rwd, CustomCharacter.ConvertStringToItem(rwd.specificCosmeticID), payForDuplicate: false);
                 break;
         }
     }
@@ -84,7 +84,7 @@ public sealed class RewardManager : Component
             return;
         }
 
-        reward.sprite = Content.Find<Picture>("Shop/Icons/" + item.id) ?? reward.sprite;
+        reward.sprite = Content.Find<Picture>(CustomCharacter.spritePath + item.id) ?? reward.sprite;
         if (payForDuplicate && PlayerProfile.player.CheckIfItemAcquired(item.id))
         {
             reward.value = (int)MathF.Floor(item.vudozuPrice * DuplicateShare);

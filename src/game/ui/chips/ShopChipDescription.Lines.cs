@@ -85,7 +85,7 @@ public sealed partial class ShopChipDescription
         {
             if (ItemInstance.GetEffectById(effect.id) is { } definition)
             {
-                CreateEffectText(word(effect, definition.effectName), definition);
+                CreateEffectText(word(effect, definition.LocalName), definition);
             }
         }
 

@@ -69,7 +69,8 @@ public sealed class HealthBarWithMask : SlidingMaskBar
     {
         healthBarObject.SetActive(true);
         var actions = enemy.Get<EnemyActions>();
-        nameField?.Text = actions?.enemyName ?? "";
+        // Nicknames stand in both languages; a rank or a trade has a phrase of its own name.
+        nameField?.Text = Localisation.Translate(actions?.enemyName ?? "");
         ShowPortrait(faceDisplayParent, faceImage, actions?.facePicture);
         if (defeated)
         {

@@ -32,7 +32,7 @@ public sealed class ProfileManager : Component
     {
         missionsCompleted.SetNumber(Player.storyStages.Count + Player.missionStages.Count);
         sRank.SetNumber(PlayerProfile.sRankCount);
-        totalVudozu.Text = Localisation.Number(PlayerProfile.totalVudozu);
+        totalVudozu.SetWording(() => Localisation.Number(PlayerProfile.totalVudozu));
     }
 
     public void UpdateChipsAmount() => totalChips.SetNumber(Player.acquiredChips.Count);

@@ -22,7 +22,11 @@ public sealed class NextFight : Component
     private MissionData Stage => NeedsTutorial ? missions.tutorialMissions.missions[0]
         : missions.storyMissions.storyMissions.ElementAtOrDefault(Progress) ?? missions.hordeMissions.missions[0];
 
-    public void FillCard() => (title.Text, picture.picture) = (Stage.LocalName, Stage.Card);
+    public void FillCard()
+    {
+        title.SetWording(() => Stage.LocalName);
+        picture.picture = Stage.Card;
+    }
 
     public void ShowOnMap()
     {

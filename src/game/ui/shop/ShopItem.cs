@@ -48,7 +48,7 @@ public abstract class ShopItem : Component
     protected static void ShowPrice(Image currencyIcon, Label valueText, int price, bool inObsidian)
     {
         currencyIcon.picture = inObsidian ? StoreManager.Hub.ObsidianSprite : StoreManager.Hub.VudozuSprite;
-        valueText.Text = Localisation.Number(price);
+        valueText.SetWording(() => Localisation.Number(price));
     }
 
     protected override void OnLateFrame() => marker?.SetActive(IsDescribed);

@@ -20,7 +20,7 @@ public sealed class ShopItemChip : ShopItem
 
     public override void UpdateValues()
     {
-        summary?.Text = ShopChipDescription.Summarise(chip);
+        summary?.SetWording(() => ShopChipDescription.Summarise(chip));
         ShowOwnership(Hub.player.CheckIfChipAcquired(chip.id), Hub.player.CheckIfChipEquipped(chip.id));
     }
 

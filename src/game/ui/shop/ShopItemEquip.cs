@@ -37,8 +37,8 @@ public sealed class ShopItemEquip : Component
 
     public void Show()
     {
-        caption?.Text = item?.LocalName ?? (chip is null ? "" : ShopChipDescription.Summarise(chip));
-        refundText?.Text = Localisation.Number(Refund);
+        caption?.SetWording(() => item?.LocalName ?? (chip is null ? "" : ShopChipDescription.Summarise(chip)));
+        refundText?.SetWording(() => Localisation.Number(Refund));
         Owner.SetActive(true);
     }
 

@@ -14,8 +14,8 @@ public sealed partial class StoreManager
 
     public void UpdateStoreValues()
     {
-        vudozuText.Text = Localisation.Number(PlayerProfile.VudozuAmount);
-        obsidianText.Text = Localisation.Number(PlayerProfile.ObsidianAmount);
+        vudozuText.SetWording(() => Localisation.Number(PlayerProfile.VudozuAmount));
+        obsidianText.SetWording(() => Localisation.Number(PlayerProfile.ObsidianAmount));
         UpdateStamina(PlayerProfile.StaminaAmount);
 
         // Which currency these ask for depends on the wallet.

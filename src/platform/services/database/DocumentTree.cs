@@ -16,7 +16,8 @@ internal sealed class DocumentTree
     {
         try
         {
-            return Steps(name).Length == 2 && row is string text && Parse(text) is JsonObject;
+            return Steps(name) is [var collection, _] && row is string text && Parse(text) is JsonObject document
+                && DocumentRules.Allow(collection, document);
         }
         catch (ServiceException)
         {

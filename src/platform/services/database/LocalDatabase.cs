@@ -44,9 +44,9 @@ internal sealed class LocalDatabase : IDatabase, IDisposable
     public bool Set(string path, JsonNode? value)
     {
         var stored = tree.Get(path);
-        if (OnlyGrows(path) && WholeNumber(value) < WholeNumber(stored))
+        if (DocumentRules.OnlyGrows(path) && WholeNumber(value) < WholeNumber(stored))
         {
-            throw new ServiceException($"\"{path}\" may not go down.");
+            throw new ServiceException("Database value is greater than the new value ");
         }
 
         if (JsonNode.DeepEquals(stored, value))
@@ -99,9 +99,6 @@ internal sealed class LocalDatabase : IDatabase, IDisposable
         Commit();
         file?.Dispose();
     }
-
-    private static bool OnlyGrows(string path) =>
-        DocumentTree.Steps(path) is ["users", _, "totalVudozu"] or ["users-achievement-counters", _, _];
 
     private DatabaseSnapshot SnapshotOf(string path) => new(DocumentTree.Steps(path).LastOrDefault() ?? "", tree.Get(path));
 

@@ -84,6 +84,21 @@ public class ShopTests : MainScreenTest
     }
 
     [Fact]
+    public void A_change_of_language_reaches_the_pages_already_built()
+    {
+        var chip = Own(effects: [new(EffectId.Might, 3)]);
+        Player.Equip(chip, "Slot1");
+        Arrive("Locker", "Rail/Chips", "Back");
+        Localisation.Language = Localisation.Portuguese;
+        Assert.Equal((Content.Load<MissionSettings>("Tutorials").missions[0].name_pt, "1.000"),
+            (The<NextFight>().title.Text, Hub.vudozuText.Text));
+
+        Click("Locker", "Rail/Chips");
+        Assert.Contains("Força", Hub.ownedChips[0].caption!.Text);
+        Assert.DoesNotContain(World.FindComponents<Label>(), label => label.Text.Contains("Might"));
+    }
+
+    [Fact]
     public void Selling_asks_first_and_pays_once()
     {
         var jacket = ItemInstance.GetItemByID(Jacket)!;
