@@ -1,18 +1,23 @@
 namespace Scuffle.Tools;
 
-/// <summary>A player made of code. It sees what is on the screen, 0.2 s late, and acts only through keys and pointer.</summary>
+/// <summary>A player made of code. It sees what is on the screen, a moment late, and acts only through keys and pointer.</summary>
 public sealed class Bot
 {
     private const int FramesToReadAPage = 45;
 
-    private readonly Eyes eyes = new();
-    private readonly Hands hands = new();
+    private readonly Eyes eyes;
+    private readonly Hands hands;
     private readonly Brawler brawler;
     private int lastFrameInControl;
     private bool hasMetAnEnemy;
     private Vector2? heldAt;
 
-    public Bot(int seed) => brawler = new Brawler(hands, seed);
+    public Bot(int seed, Skill? skill = null)
+    {
+        skill ??= Skill.Practised;
+        (eyes, hands) = (new Eyes(skill.FramesToReact), new Hands(skill.FramesBetweenPresses));
+        brawler = new Brawler(hands, skill, seed);
+    }
 
     /// <summary>Walks into the first fight and then presses nothing.</summary>
     public bool IsIdle { get; init; }

@@ -70,6 +70,11 @@ public sealed partial class Brawler
 
     private bool AnswerThreat()
     {
+        if (!skill.Defends)
+        {
+            return false;
+        }
+
         foreach (var threat in seen.Threats)
         {
             var isBeingPunched = threat.CanBeBeaten && Faces(threat.Origin) && IsInReach(threat.Origin, BodyRadius);

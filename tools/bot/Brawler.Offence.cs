@@ -13,6 +13,8 @@ public sealed partial class Brawler
 
     private bool IsAtBoss => seen.Enemies.Exists(enemy => enemy is { IsBoss: true, IsDown: false, IsUntouchable: false } && IsInReach(enemy.At, 1f));
 
+    private bool RemembersSpecials => IsInSpell(skill.ShareOfTimeWithSpecials, seconds: 23f);
+
     private bool IsInReach(Vector2 point, float radius) =>
         MathF.Abs(point.X - Me.X) < ArmsLength + radius && MathF.Abs(point.Y - Me.Y) < DepthTolerance + radius / 2f;
 
@@ -21,7 +23,7 @@ public sealed partial class Brawler
     {
         var gauge = Pools.CurrentSpecial / Pools.MaxSpecial;
         var isWorthIt = Crowd >= 2 || IsAtBoss;
-        Key? special = fighter.specialAttacksLocked || fighter.enraged ? null
+        Key? special = fighter.specialAttacksLocked || !RemembersSpecials || fighter.enraged ? null
             : fighter.canOnlyUseSpecial3 ? Key.D
             : Health < 0.5f && gauge >= 2f / 3f ? Key.S
             : gauge >= 1f && isWorthIt ? Key.D
@@ -36,10 +38,10 @@ public sealed partial class Brawler
 
     private bool Fight()
     {
-        var target = Nearest(seen.WeakPoints)
+        var target = (skill.SeeksOpenings ? Nearest(seen.WeakPoints) : null)
             ?? Nearest(seen.Enemies, enemy => (enemy.IsDown ? 3f : 0f) + (enemy.IsUntouchable ? 8f : 0f) - (enemy.Who == quarry ? 1f : 0f));
         quarry = target?.Who;
-        if (target is { IsUntouchable: true } untouchable && Vector2.Distance(untouchable.At, Me) < CrowdRadius)
+        if (skill.SeeksOpenings && target is { IsUntouchable: true } untouchable && Vector2.Distance(untouchable.At, Me) < CrowdRadius)
         {
             return true;
         }
@@ -74,7 +76,7 @@ public sealed partial class Brawler
 
     private Key ChooseBlow(Mark mark)
     {
-        var techsWanted = !fighter.techAttacksLocked && !mark.IsDown && Crowd > 0;
+        var techsWanted = RemembersSpecials && !fighter.techAttacksLocked && !mark.IsDown && Crowd > 0;
         return techsWanted && fighter.techCD[1] == 0f && (Crowd >= 2 || mark.IsBoss) ? Key.W
             : techsWanted && fighter.techCD[0] == 0f && whim.Next(6) == 0 ? Key.Q
             : whim.Next(3) == 0 ? Hands.Kick

@@ -1,7 +1,7 @@
 namespace Scuffle.Tools;
 
 /// <summary>The bot in a fight: each frame, the first of its concerns that applies gets the hands.</summary>
-public sealed partial class Brawler(Hands hands, int seed)
+public sealed partial class Brawler(Hands hands, Skill skill, int seed)
 {
     private const float BodyRadius = 0.45f;
     private const float LaneEdge = 2.1f;
@@ -19,7 +19,7 @@ public sealed partial class Brawler(Hands hands, int seed)
     public void Act(PlayerCombat self, Glance glance)
     {
         (fighter, seen) = (self, glance);
-        _ = FollowPrompt() || TakeShelter()
+        _ = FollowPrompt() || TakeShelter() || Dither() || UseOpening()
             || JumpWhenWarned() || LeaveMarkedGround() || AnswerThreat() || SpendGauge() || GetUnstuck() || Forage() || Fight() || MoveOn();
         NoteHeadway();
     }
@@ -31,6 +31,11 @@ public sealed partial class Brawler(Hands hands, int seed)
         _ = GetUnstuck() || MoveOn();
         NoteHeadway();
     }
+
+    /// <summary>True for a share of every so many seconds.</summary>
+    private static bool IsInSpell(float share, float seconds) => Clock.RealNow % seconds < share * seconds;
+
+    private bool Dither() => IsInSpell(skill.ShareOfTimeDithering, seconds: 4f);
 
     private bool Faces(Vector2 point) => (point.X - Me.X) * (int)fighter.currentDirection > 0f;
 

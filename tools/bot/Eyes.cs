@@ -1,18 +1,16 @@
 namespace Scuffle.Tools;
 
 /// <summary>Looks at the screen, and tells the bot what was there a human reaction time ago.</summary>
-public sealed class Eyes
+public sealed class Eyes(int framesLate)
 {
-    /// <summary>A look is taken every third frame, so four looks back is 0.2 s.</summary>
     private const int FramesPerLook = 3;
-    private const int LooksBehind = 4;
     private const float NearlyFull = 0.68f;
     private const float BlastRadius = 1.2f;
 
     /// <summary>Half the side of the square that stands for a circle one metre in radius.</summary>
     private const float SquareOfCircle = 0.8f;
 
-    private readonly Glance[] looks = [.. Enumerable.Range(0, LooksBehind + 1).Select(_ => new Glance())];
+    private readonly Glance[] looks = [.. Enumerable.Range(0, framesLate / FramesPerLook + 1).Select(_ => new Glance())];
     private readonly List<Component> everything = [];
     private int newest;
 
@@ -59,6 +57,9 @@ public sealed class Eyes
             case EnemyActions { isDead: false } enemy:
                 NoticeEnemy(enemy, glance);
                 break;
+            case BreakableObject { Owner.Name: var name } ward when name.StartsWith("Ward", StringComparison.Ordinal):
+                glance.Wards.Add(Patch.Flat(ward.Position));
+                break;
             case BreakableObject { healthPoints: > 0f } prop when IsInView(prop) && prop.Get<Collider>() is { Enabled: true } shape:
                 var mark = new Mark(prop.Owner, Patch.Flat(shape.Bounds.Centre), shape.Bounds.HalfSize.X);
                 (prop.onHpDepleted.BoundCount > 0 ? glance.WeakPoints : glance.Props).Add(mark);
@@ -100,6 +101,11 @@ public sealed class Eyes
         var isDown = enemy.enemyState is UNITSTATE.KNOCKDOWN or UNITSTATE.KNOCKDOWNGROUNDED or UNITSTATE.GROUNDHIT or UNITSTATE.STANDUP;
         var isUntouchable = enemy.invulnerabilityLevel > 1 || enemy.invulnerableToBeingHit;
         glance.Enemies.Add(new Mark(enemy.Owner, at, enemy.capsule.Bounds.HalfSize.X, isDown, isUntouchable, enemy.isBoss));
+
+        if (enemy is PirateBossAI { enemyState: UNITSTATE.ATTACK } pirate && pirate.lastAttack == pirate.waterspoutAttack)
+        {
+            glance.Waterspout = glance.Enemies[^1];
+        }
 
         var facing = (int)enemy.currentDirection;
         var flinches = !isUntouchable && enemy.armor <= 0f && !enemy.infiniteArmor;

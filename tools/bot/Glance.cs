@@ -26,6 +26,12 @@ public sealed class Glance
     /// <summary>Breakable things whose breaking does something: a weak point, a dome, a switch.</summary>
     public List<Mark> WeakPoints { get; } = [];
 
+    /// <summary>Where somebody stands in a counter stance, waiting to be struck.</summary>
+    public List<Vector2> Wards { get; } = [];
+
+    /// <summary>The pirate, while she spins.</summary>
+    public Mark? Waterspout { get; set; }
+
     public List<Threat> Threats { get; } = [];
 
     public List<Patch> MarkedGround { get; } = [];
@@ -47,7 +53,8 @@ public sealed class Glance
 
     public void Clear()
     {
-        Shelter = null;
+        (Shelter, Waterspout) = (null, null);
+        Wards.Clear();
         Enemies.Clear();
         Props.Clear();
         WeakPoints.Clear();

@@ -1,13 +1,12 @@
 namespace Scuffle.Tools;
 
 /// <summary>The bot's only way to act: the player's keys. It presses no faster than a thumb can.</summary>
-public sealed class Hands
+public sealed class Hands(int framesBetweenPresses)
 {
     public const Key Punch = Key.Z;
     public const Key Kick = Key.X;
     public const Key Jump = Key.Space;
 
-    private const int FramesBetweenPresses = 8;
     private const float CloseEnough = 0.15f;
 
     private Vector2 direction;
@@ -34,7 +33,7 @@ public sealed class Hands
             return false;
         }
 
-        nextPress = Clock.Frame + FramesBetweenPresses;
+        nextPress = Clock.Frame + framesBetweenPresses;
         Keyboard.Tap(key);
         return true;
     }

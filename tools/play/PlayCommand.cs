@@ -8,6 +8,7 @@ public static class PlayCommand
 {
     private static readonly Option<bool> Assist = new("--assist") { Description = "Refill the fighter's health." };
     private static readonly Option<bool> Idle = new("--idle") { Description = "Walk into the first fight, then press nothing." };
+    private static readonly Option<bool> Novice = new("--novice") { Description = "Play slowly, with no guard and few specials." };
     private static readonly Option<int> Difficulty =
         new Option<int>("--difficulty") { Description = "1 to 3.", DefaultValueFactory = _ => 1 }.AcceptOnlyFromAmong("1", "2", "3");
 
@@ -32,10 +33,11 @@ public static class PlayCommand
         return command;
     }
 
-    public static void AddOptionsTo(Command command) => Array.ForEach<Option>([Assist, Idle, Difficulty], command.Add);
+    public static void AddOptionsTo(Command command) => Array.ForEach<Option>([Assist, Idle, Novice, Difficulty], command.Add);
 
     public static PlayOptions ReadOptions(ParseResult given) =>
-        new(given.GetValue(ToolRun.Seed), given.GetValue(Difficulty), given.GetValue(Assist), given.GetValue(Idle));
+        new(given.GetValue(ToolRun.Seed), given.GetValue(Difficulty), given.GetValue(Assist), given.GetValue(Idle),
+            given.GetValue(Novice) ? Skill.Novice : Skill.Practised);
 
     private static int Play(ParseResult given, int seed)
     {

@@ -3,7 +3,7 @@ using System.Security.Cryptography;
 namespace Scuffle.Tools;
 
 /// <param name="Assist">Refills the fighter's health, and does nothing else.</param>
-public sealed record PlayOptions(int Seed = 1, int Difficulty = 1, bool Assist = false, bool Idle = false);
+public sealed record PlayOptions(int Seed = 1, int Difficulty = 1, bool Assist = false, bool Idle = false, Skill? Skill = null);
 
 /// <summary>The bot on one outing, frame by frame, with the record of how it went.</summary>
 public sealed class Playthrough
@@ -23,7 +23,7 @@ public sealed class Playthrough
     public Playthrough(Outing outing, GameSession session, PlayOptions options)
     {
         (this.outing, this.options) = (outing, options);
-        bot = new Bot(options.Seed) { IsIdle = options.Idle };
+        bot = new Bot(options.Seed, options.Skill) { IsIdle = options.Idle };
         outing.Play = this;
         outing.Begin(session, options);
         startedAt = lastProgressAt = Clock.RealNow;
