@@ -30,11 +30,12 @@ public sealed class Monkey(int seed)
         }
 
         // Spells of real play carry it to the bosses and results that flailing alone would never reach.
-        if (playsSensibly && Bot.Fighter is { playerControl: true } && Clock.Scale > 0f && whim.Next(1200) != 0)
+        var canPlay = playsSensibly && Bot.Fighter is { playerControl: true } && Clock.Scale > 0f;
+        if (canPlay && whim.Next(1200) != 0)
         {
             bot.Act();
         }
-        else if (Clock.Frame % FramesBetweenWhims == 0 || playsSensibly && Clock.Scale > 0f && Bot.Fighter is { playerControl: true })
+        else if (canPlay || Clock.Frame % FramesBetweenWhims == 0)
         {
             Flail();
         }

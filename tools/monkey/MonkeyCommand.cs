@@ -55,9 +55,10 @@ public static class MonkeyCommand
 
     private static void CheckBalances()
     {
-        if (PlayerProfile.VudozuAmount < 0 || PlayerProfile.ObsidianAmount < 0 || PlayerProfile.StaminaAmount < 0)
+        var (vudozu, obsidian, stamina) = (PlayerProfile.VudozuAmount, PlayerProfile.ObsidianAmount, PlayerProfile.StaminaAmount);
+        if (vudozu < 0 || obsidian < 0 || stamina < 0)
         {
-            Log.Error($"A balance is negative: {PlayerProfile.VudozuAmount}, {PlayerProfile.ObsidianAmount}, {PlayerProfile.StaminaAmount}.");
+            Log.Error($"A balance is negative: {vudozu}, {obsidian}, {stamina}.");
         }
     }
 }

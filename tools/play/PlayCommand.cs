@@ -10,7 +10,8 @@ public static class PlayCommand
     private static readonly Option<bool> Idle = new("--idle") { Description = "Walk into the first fight, then press nothing." };
     private static readonly Option<bool> Novice = new("--novice") { Description = "Play slowly, with no guard and few specials." };
     private static readonly Option<int> Difficulty =
-        new Option<int>("--difficulty") { Description = "1 to 3.", DefaultValueFactory = _ => 1 }.AcceptOnlyFromAmong("1", "2", "3");
+        new Option<int>("--difficulty") { Description = "1 to 3.", DefaultValueFactory = _ => 1 }
+            .AcceptOnlyFromAmong("1", "2", "3");
 
     private static readonly Argument<string> Target = new("target")
     {
@@ -29,7 +30,7 @@ public static class PlayCommand
         command.Add(Seeds);
         command.Add(Trace);
         AddOptionsTo(command);
-        command.SetAction(given => Enumerable.Range(given.GetValue(ToolRun.Seed), Math.Max(1, given.GetValue(Seeds))).Max(seed => Play(given, seed)));
+        command.SetAction(given => SeedsOf(given).Max(seed => Play(given, seed)));
         return command;
     }
 
@@ -38,6 +39,9 @@ public static class PlayCommand
     public static PlayOptions ReadOptions(ParseResult given) =>
         new(given.GetValue(ToolRun.Seed), given.GetValue(Difficulty), given.GetValue(Assist), given.GetValue(Idle),
             given.GetValue(Novice) ? Skill.Novice : Skill.Practised);
+
+    private static IEnumerable<int> SeedsOf(ParseResult given) =>
+        Enumerable.Range(given.GetValue(ToolRun.Seed), Math.Max(1, given.GetValue(Seeds)));
 
     private static int Play(ParseResult given, int seed)
     {
@@ -82,8 +86,11 @@ public static class PlayCommand
 
     private static string Describe(Playthrough play)
     {
-        static string Unit(ResourceSystem unit) => FormattableString.Invariant(
-            $"{unit.Owner.Name} {unit.Get<UnitState>()?.currentState ?? unit.Get<EnemyActions>()?.enemyState} {unit.CurrentHp:0}hp {unit.Position:0.0}");
+        static string Unit(ResourceSystem unit)
+        {
+            var state = unit.Get<UnitState>()?.currentState ?? unit.Get<EnemyActions>()?.enemyState;
+            return FormattableString.Invariant($"{unit.Owner.Name} {state} {unit.CurrentHp:0}hp {unit.Position:0.0}");
+        }
 
         return FormattableString.Invariant($"{play.GameSeconds:0.0} {SceneLoader.CurrentName} x{Clock.Scale}: ")
             + string.Join(" | ", World.FindComponents<ResourceSystem>().Select(Unit))

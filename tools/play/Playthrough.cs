@@ -40,7 +40,8 @@ public sealed class Playthrough
     /// <summary>A digest of where everything stands, which two runs share only if they played alike.</summary>
     public static string StateHash()
     {
-        var units = World.FindComponents<ResourceSystem>().Select(unit => FormattableString.Invariant($"{unit.Position} {unit.CurrentHp}"));
+        var units = World.FindComponents<ResourceSystem>()
+            .Select(unit => FormattableString.Invariant($"{unit.Position} {unit.CurrentHp}"));
         var state = $"{Clock.Frame} {ScoreManager.score} {Dice.Source.Next()} {string.Join(' ', units)}";
         return Convert.ToHexStringLower(SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(state)))[..12];
     }

@@ -7,7 +7,7 @@ internal static unsafe class Gl
 {
     public const uint Triangles = 0x0004, UnsignedInt = 0x1405;
     public const int Float = 0x1406, UnsignedByte = 0x1401;
-    public const uint DepthTest = 0x0B71, CullFace = 0x0B44, Blend = 0x0BE2, ScissorTest = 0x0C11;
+    public const uint DepthTest = 0x0B71, CullFace = 0x0B44, Blend = 0x0BE2;
     public const uint ColourBuffer = 0x4000, DepthBuffer = 0x0100;
     public const uint Clockwise = 0x0900, CounterClockwise = 0x0901;
     public const uint Zero = 0, One = 1, SourceAlpha = 0x0302, OneMinusSourceAlpha = 0x0303;

@@ -60,10 +60,10 @@ public sealed partial class Animator : Component
     }
 
     /// <summary>Plays a clip that need not be in the graph. Its last pose stays until an <c>on</c> leads elsewhere.</summary>
-    public void Play(Clip other, float normalisedTime = 0, float fade = 0)
+    public void Play(Clip other, float normalisedTime = 0)
     {
         Wake();
-        Enter(StateFor(other), fade, normalisedTime);
+        Enter(StateFor(other), 0, normalisedTime);
     }
 
     /// <summary>Takes the transitions that are due, then plays on for that long.</summary>

@@ -40,11 +40,11 @@ public static class Mixer
     /// <summary>
     /// Plays a sound that belongs to no object, such as a button's, and lets it finish whatever the scene does.
     /// </summary>
-    public static void Play(SoundClip? clip, float volume = 1f)
+    public static void Play(SoundClip? clip)
     {
         if (clip != null)
         {
-            Start(clip, null, volume, fromSeconds: 0f, isOneShot: true);
+            Start(clip, null, gain: 1f, fromSeconds: 0f, isOneShot: true);
         }
     }
 

@@ -22,7 +22,7 @@ public sealed class CameraRooms : Component
     /// <summary>The camera follows more lazily just after a change, so that it eases to its new bounds.</summary>
     internal float TransitionLag => (transitionEnd - Clock.Now) / 2;
 
-    public void EnterRoom(int index, bool transition = true)
+    public void EnterRoom(int index)
     {
         if (index < 0 || index >= rooms.Count)
         {
@@ -30,26 +30,17 @@ public sealed class CameraRooms : Component
             return;
         }
 
-        Change(rooms[index], transition);
+        Change(rooms[index]);
     }
 
-    public void ExitRoom() => Change(null, transition: true);
+    public void ExitRoom() => Change(null);
 
-    private void Change(CameraRoom? room, bool transition)
+    private void Change(CameraRoom? room)
     {
-        if (room == Current)
+        if (room != Current)
         {
-            return;
-        }
-
-        Current = room;
-        if (transition)
-        {
+            Current = room;
             transitionEnd = Clock.Now + transitionSeconds;
-        }
-        else
-        {
-            Get<RoomCamera>()?.Cut();
         }
     }
 }

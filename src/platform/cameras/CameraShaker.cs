@@ -1,21 +1,5 @@
 namespace Scuffle.Platform.Cameras;
 
-/// <summary>One kind of shake: a wobble that dies away.</summary>
-public sealed class ShakePreset
-{
-    public string name = "";
-
-    /// <summary>Metres across and upwards at the start.</summary>
-    public Vector2 strength = new(0.05f);
-
-    /// <summary>Degrees of roll at the start.</summary>
-    public float roll;
-    public float seconds = 0.2f;
-
-    /// <summary>Swings per second.</summary>
-    public float frequency = 22;
-}
-
 /// <summary>Shakes the camera under a <see cref="RoomCamera"/> rig by preset; a new shake replaces the running one.</summary>
 public sealed class CameraShaker : Component
 {
@@ -38,14 +22,6 @@ public sealed class CameraShaker : Component
 
         // Alternating sides keeps a flurry of blows from looking mechanical without touching the game's dice.
         side = -side;
-    }
-
-    public void Shake(int number)
-    {
-        if (number >= 0 && number < presets.Count)
-        {
-            Shake(presets[number]);
-        }
     }
 
     public void Shake(string name)

@@ -12,7 +12,6 @@ public sealed class ComicPanel : Component
 
     /// <summary>Where it comes from and where it goes, in canvas units from its place.</summary>
     public Vector2 slideIn = new(120, 0), slideOut = new(-240, 0);
-    public SceneEvent onShown = new();
 
     private Vector2? home;
 
@@ -24,12 +23,7 @@ public sealed class ComicPanel : Component
         home ??= rect.Offset;
         rect.Offset = home.Value + slideIn * coming * coming * coming + slideOut * going * going;
         Get<Group>()?.alpha = (1 - coming * coming) * (1 - going);
-        var arrives = shown && !Owner.Active;
         Owner.SetActive(shown);
-        if (arrives)
-        {
-            onShown.Raise();
-        }
     }
 
     protected internal override void OnAssembled() => Owner.SetActive(false);

@@ -16,9 +16,6 @@ public sealed class TimelinePlayer : Component
     /// <summary>In order of time.</summary>
     public List<TimelineCue> cues = [];
 
-    /// <summary>Whether it runs on through pauses and slow motion.</summary>
-    public bool realTime;
-
     private int nextCue;
 
     /// <summary>Raised when a play ends, by itself or not.</summary>
@@ -51,7 +48,7 @@ public sealed class TimelinePlayer : Component
     /// <summary>Ends as if it had been watched: the remaining cues fire and the last pose is taken.</summary>
     public void Skip() => Advance(seconds);
 
-    protected override void OnAnimate() => Advance(realTime ? Clock.RealDelta : Clock.Delta);
+    protected override void OnAnimate() => Advance(Clock.Delta);
 
     private void Advance(float delta)
     {

@@ -20,8 +20,6 @@ public static class Joypad
 
     public static bool Pressed(PadButton button) => buttons.Pressed((int)button);
 
-    public static bool Released(PadButton button) => buttons.Released((int)button);
-
     public static void Set(PadButton button, bool isDown) => buttons.Set((int)button, isDown);
 
     public static void Push(PadButton button) => Set(button, true);

@@ -18,9 +18,6 @@ public static class Keyboard
     /// <summary>True in the one frame in which the key went down.</summary>
     public static bool Pressed(Key key) => keys.Pressed((int)key);
 
-    /// <summary>True in the one frame in which the key came up.</summary>
-    public static bool Released(Key key) => keys.Released((int)key);
-
     /// <summary>For those who feed it: whether the key has been pushed and not lifted, whatever this frame saw.</summary>
     public static bool Pushed(Key key) => keys.Down((int)key);
 

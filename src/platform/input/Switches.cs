@@ -10,7 +10,6 @@ internal struct Switches
     private UInt128 pushedSinceLatch;
     private UInt128 held;
     private UInt128 pressed;
-    private UInt128 released;
 
     public readonly bool AnyPressed => pressed != 0;
 
@@ -19,8 +18,6 @@ internal struct Switches
     public readonly bool Held(int index) => (held & Bit(index)) != 0;
 
     public readonly bool Pressed(int index) => (pressed & Bit(index)) != 0;
-
-    public readonly bool Released(int index) => (released & Bit(index)) != 0;
 
     public void Set(int index, bool isDown)
     {
@@ -39,10 +36,8 @@ internal struct Switches
 
     public void Latch()
     {
-        var now = down | pushedSinceLatch;
         pressed = pushedSinceLatch;
-        released = held & ~now;
-        held = now;
+        held = down | pushedSinceLatch;
         pushedSinceLatch = 0;
     }
 

@@ -22,9 +22,6 @@ public readonly record struct Colour(float R, float G, float B, float A = 1f) : 
 
     public static Colour FromBytes(int r, int g, int b, int a = 255) => new(r / 255f, g / 255f, b / 255f, a / 255f);
 
-    public static Colour Parse(string text) =>
-        TryParse(text, out var colour) ? colour : throw new FormatException($"'{text}' is not a colour.");
-
     /// <summary>Reads hex digits, with or without '#', or the name of a <see cref="Swatch"/>.</summary>
     public static bool TryParse(string text, out Colour colour)
     {
@@ -61,17 +58,4 @@ public readonly record struct Colour(float R, float G, float B, float A = 1f) : 
     public Colour WithAlpha(float alpha) => this with { A = alpha };
 
     public Vector4 ToVector() => new(R, G, B, A);
-
-    public string ToHex() => $"{ToByte(R):x2}{ToByte(G):x2}{ToByte(B):x2}{ToByte(A):x2}";
-
-    private static int ToByte(float channel) => Maths.RoundToInt(Maths.Clamp01(channel) * 255f);
-}
-
-/// <summary>A colour with a name.</summary>
-[AssetFolder("colours")]
-public sealed class Swatch : Asset, IContentValue<Swatch>
-{
-    public Colour Colour { get; private init; }
-
-    public static Swatch Read(Node node) => new() { Colour = Colour.Read(node) };
 }

@@ -12,14 +12,7 @@ public sealed class Curve(Vector2[] keys, bool smooth = false) : IContentValue<C
     {
     }
 
-    /// <summary>Time in X and value in Y, in order of time.</summary>
-    public IReadOnlyList<Vector2> Keys => keys;
-
-    public float EndTime => keys.Length == 0 ? 0f : keys[^1].X;
-
     public static Curve Constant(float value) => new([new Vector2(0f, value)]);
-
-    public static Curve Line(float from, float to) => new([new Vector2(0f, from), new Vector2(1f, to)]);
 
     public static Curve Read(Node node) => node switch
     {

@@ -49,8 +49,6 @@ public static partial class Maths
         return Quaternion.CreateFromRotationMatrix(axes);
     }
 
-    public static Quaternion Lerp(Quaternion a, Quaternion b, float t) => Quaternion.Lerp(a, b, Clamp01(t));
-
     public static Quaternion Slerp(Quaternion a, Quaternion b, float t) => Quaternion.Slerp(a, b, Clamp01(t));
 
     public static float Angle(Quaternion a, Quaternion b) =>

@@ -19,9 +19,6 @@ public static partial class Maths
         return distance == 0f || distance <= maxStep ? to : from + (to - from) / distance * maxStep;
     }
 
-    public static Vector2 MoveTowards(Vector2 from, Vector2 to, float maxStep) =>
-        MoveTowards(new Vector3(from, 0f), new Vector3(to, 0f), maxStep).AsVector2();
-
     public static Vector3 ClampLength(Vector3 vector, float max) => vector.Length() > max ? vector.Normalized() * max : vector;
 
     public static Vector2 ClampLength(Vector2 vector, float max) => vector.Length() > max ? vector.Normalized() * max : vector;

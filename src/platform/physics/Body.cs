@@ -3,7 +3,7 @@ using Jitter2.LinearMath;
 
 namespace Scuffle.Platform.Physics;
 
-/// <summary>Lets physics move its object. The game may set the velocity, or place the object directly, at any time.</summary>
+/// <summary>Lets physics move its object, but never turn it. The game may set its velocity, or place it, at any time.</summary>
 public sealed class Body : Component
 {
     public bool useGravity = true;
@@ -13,10 +13,6 @@ public sealed class Body : Component
 
     public bool detectCollisions = true;
 
-    /// <summary>Whether collisions can turn it. Fighters stay upright; debris tumbles.</summary>
-    public bool tumbles;
-
-    public float mass = 1f;
     public float friction = 0.5f;
     public float bounce;
 
@@ -26,14 +22,9 @@ public sealed class Body : Component
 
     public Vector3 Velocity { get; set; }
 
-    /// <summary>Radians a second about each axis; only for a body that tumbles.</summary>
-    public Vector3 Spin { get; set; }
-
     /// <summary>The solver's body, while this one moves freely.</summary>
     [field: NotCopied]
     internal RigidBody? Rigid { get; private set; }
-
-    public void AddImpulse(Vector3 impulse) => Velocity += impulse / mass;
 
     /// <summary>Moves there during the next physics step, gliding on screen.</summary>
     public void MoveTo(Vector3 position) => destination = position;
@@ -62,19 +53,14 @@ public sealed class Body : Component
 
         // Gravity goes in before contacts are solved, so that a body at rest reads a vertical speed of zero.
         Rigid.Velocity = useGravity ? Velocity + Simulation.Gravity * Clock.PhysicsDelta : Velocity;
-        Rigid.AngularVelocity = tumbles ? Spin : Vector3.Zero;
     }
 
     internal void AfterStep()
     {
         if (Rigid != null)
         {
-            (Position, Velocity, Spin) = (Rigid.Position, Rigid.Velocity, Rigid.AngularVelocity);
-            if (tumbles)
-            {
-                Owner.Rotation = Rigid.Orientation;
-            }
-            else if (useGravity && Rigid.Contacts.Count > 0 && MathF.Abs(Velocity.Y) < 0.1f)
+            (Position, Velocity) = (Rigid.Position, Rigid.Velocity);
+            if (useGravity && Rigid.Contacts.Count > 0 && MathF.Abs(Velocity.Y) < 0.1f)
             {
                 DragOnFloor();
             }
@@ -112,9 +98,8 @@ public sealed class Body : Component
     private RigidBody EnterSolver()
     {
         var rigid = Simulation.Solver.CreateRigidBody();
-        var inverseInertia = tumbles ? 20f / mass : 0f;
-        rigid.SetMassInertia(JSymmetricMatrix.Identity * inverseInertia, 1f / mass, setAsInverse: true);
-        (rigid.Friction, rigid.Restitution, rigid.Damping) = (tumbles ? friction : 0f, bounce, (0f, 0.03f));
+        rigid.SetMassInertia(JSymmetricMatrix.Identity * 0f, 1f, setAsInverse: true);
+        (rigid.Friction, rigid.Restitution, rigid.Damping) = (0f, bounce, (0f, 0f));
         rigid.AffectedByGravity = false;
         rigid.BeginCollide += Contacts.NoteCollision;
         return rigid;

@@ -19,7 +19,7 @@ internal sealed record Solid(RigidBody Host, RigidBodyShape Shape, Volume Local,
         var pivot = free != null ? collider.Body!.Owner : collider.Owner;
         var (position, rotation) = (pivot.Position, pivot.Rotation);
         var local = collider.Volume.RelativeTo(position, rotation);
-        if (collider.Solid is not { } solid || solid.Layer != collider.Owner.Layer || !solid.Local.Resembles(local) || !solid.IsOn(free))
+        if (collider.Solid is not { } solid || !solid.StillFits(collider, local, free))
         {
             Remove(collider);
             solid = collider.Solid = Create(collider, free, local);
@@ -62,5 +62,6 @@ internal sealed record Solid(RigidBody Host, RigidBodyShape Shape, Volume Local,
         return new Solid(host, shape, local, collider.Owner.Layer, IsFixed: free == null);
     }
 
-    private bool IsOn(RigidBody? free) => free == null ? IsFixed : Host == free;
+    private bool StillFits(Collider collider, in Volume local, RigidBody? free) =>
+        Layer == collider.Owner.Layer && Local.Resembles(local) && (free == null ? IsFixed : Host == free);
 }

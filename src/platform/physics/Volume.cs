@@ -58,9 +58,12 @@ internal readonly record struct Volume(Vector3 Centre, Quaternion Rotation, Vect
         return this with { Centre = inverse.Rotate(Centre - position), Rotation = inverse * Rotation };
     }
 
-    public bool Resembles(in Volume other) =>
-        Vector3.Distance(Centre, other.Centre) + Vector3.Distance(HalfSize, other.HalfSize) + MathF.Abs(Radius - other.Radius) < 1e-3f
-        && MathF.Abs(Quaternion.Dot(Rotation, other.Rotation)) > 0.99999f;
+    public bool Resembles(in Volume other)
+    {
+        var misfit = Vector3.Distance(Centre, other.Centre) + Vector3.Distance(HalfSize, other.HalfSize);
+        return misfit + MathF.Abs(Radius - other.Radius) < 1e-3f
+            && MathF.Abs(Quaternion.Dot(Rotation, other.Rotation)) > 0.99999f;
+    }
 
     public RigidBodyShape ToShape()
     {

@@ -64,9 +64,6 @@ public sealed class Camera : Component
 
     public Vector3 ViewportToWorld(Vector3 point) => View.ViewportToWorld(point);
 
-    /// <summary>In pixels from the bottom left; z is the distance ahead.</summary>
-    public Vector3 WorldToScreen(Vector3 point) => WorldToViewport(point) * new Vector3(Screen.Size, 1);
-
     protected override void OnEnable() => DrawRoster.Cameras.Add(this);
 
     protected override void OnDisable() => DrawRoster.Cameras.Remove(this);

@@ -11,8 +11,6 @@ public class SceneEvent
 
     public void Add(Action listener) => Listeners += listener;
 
-    public void Remove(Action listener) => Listeners -= listener;
-
     /// <summary>Drops the listeners that code added. Content's calls stay.</summary>
     public virtual void RemoveListeners() => Listeners = null;
 
@@ -35,8 +33,6 @@ public sealed class SceneEvent<T> : SceneEvent
     private event Action<T>? ValueListeners;
 
     public void Add(Action<T> listener) => ValueListeners += listener;
-
-    public void Remove(Action<T> listener) => ValueListeners -= listener;
 
     public override void RemoveListeners()
     {

@@ -10,9 +10,6 @@ public static class SceneLoader
 
     public static string CurrentName { get; private set; } = "";
 
-    /// <summary>The running scene's place in <see cref="Content.SceneNames"/>.</summary>
-    public static int CurrentIndex => Content.SceneNames.IndexOf(CurrentName);
-
     /// <summary>Whether the old scene is being torn down, for callbacks that should not mistake that for play.</summary>
     public static bool IsUnloading { get; private set; }
 

@@ -7,14 +7,14 @@ public class DeviceTests : GameTest
     {
         Keyboard.Tap(Key.Z);
         Assert.False(Keyboard.Held(Key.Z));
-        var seen = new List<(bool Pressed, bool Held, bool Released)>();
+        var seen = new List<(bool Pressed, bool Held)>();
         for (var frame = 0; frame < 3; frame++)
         {
             Frames();
-            seen.Add((Keyboard.Pressed(Key.Z), Keyboard.Held(Key.Z), Keyboard.Released(Key.Z)));
+            seen.Add((Keyboard.Pressed(Key.Z), Keyboard.Held(Key.Z)));
         }
 
-        Assert.Equal([(true, true, false), (false, false, true), (false, false, false)], seen);
+        Assert.Equal([(true, true), (false, false), (false, false)], seen);
     }
 
     [Fact]

@@ -65,7 +65,7 @@ public sealed class PhysicsTests : GameTest
     [InlineData(90f, 10f, 1)]
     [InlineData(0f, 10f, 0)]
     public void An_overlap_box_turns_with_its_rotation(float yaw, float roll, int found) => Assert.Equal(
-        found, Probe.Box(new Vector3(-1f, 1f, 0f), new Vector3(0.1f, 0.1f, 0.8f), Maths.Euler(0f, yaw, roll), LayerMask.Of("Enemy"), []));
+        found, Probe.Box(new(-1f, 1f, 0f), new(0.1f, 0.1f, 0.8f), Maths.Euler(0f, yaw, roll), LayerMask.Of("Enemy"), []));
 
     [Fact]
     public void A_ray_lists_its_hits_nearest_first_and_a_layer_change_counts_at_once()

@@ -22,9 +22,6 @@ public abstract class Control : Widget, IPointerDown, IPointerUp, IPointerClick
     public SoundClip? sound = Content.Find<SoundClip>("Click");
     public SoundClip? hoverSound = Content.Find<SoundClip>("Hover");
 
-    /// <summary>Raised when keys or a joypad move the focus here.</summary>
-    public SceneEvent onFocus = new();
-
     private bool held;
     private (float Hover, float Press, float At) eased;
 
@@ -36,8 +33,6 @@ public abstract class Control : Widget, IPointerDown, IPointerUp, IPointerClick
     protected virtual bool IsChosen => false;
 
     public void Select() => Focus.Set(this);
-
-    public void SetInteractable(bool value) => interactable = value;
 
     public virtual void OnPointerDown(PointerEvent pointer) => held = CanBeUsed;
 

@@ -16,8 +16,6 @@ public sealed class PagedView : Layout, IPointerDrag, IPointerUp, IPointerScroll
 
     public SceneObject? nextButton;
 
-    public SceneEvent<int> onChange = new();
-
     private float shown;
     private bool dragging;
 
@@ -25,15 +23,7 @@ public sealed class PagedView : Layout, IPointerDrag, IPointerUp, IPointerScroll
 
     public int Count => Showing().Count;
 
-    public void GoTo(int page)
-    {
-        page = Math.Clamp(page, 0, Math.Max(Count - 1, 0));
-        if (page != Page)
-        {
-            Page = page;
-            onChange.Raise(page);
-        }
-    }
+    public void GoTo(int page) => Page = Math.Clamp(page, 0, Math.Max(Count - 1, 0));
 
     public void Next() => GoTo(Page + 1);
 

@@ -1,7 +1,7 @@
 namespace Scuffle.Platform.Interface;
 
 /// <summary>
-/// A window onto content that is longer than it, moved by dragging, the wheel or the focus. It wants a <see cref="Mask"/>.
+/// A window onto content that is taller than it, moved by dragging, the wheel or the focus. It wants a <see cref="Mask"/>.
 /// </summary>
 public sealed class ScrollView : Widget, IPointerDown, IPointerUp, IPointerDrag, IPointerScroll
 {
@@ -10,10 +10,8 @@ public sealed class ScrollView : Widget, IPointerDown, IPointerUp, IPointerDrag,
     private const float ThrowFrames = 10;
     private const float RevealMargin = 14;
 
-    /// <summary>Pinned to the top, or to the left when <see cref="sideways"/>.</summary>
+    /// <summary>Pinned to the top.</summary>
     public Rect content = null!;
-
-    public bool sideways;
 
     /// <summary>Stretched over the share of its parent that matches what is in view.</summary>
     public Rect? thumb;
@@ -24,13 +22,11 @@ public sealed class ScrollView : Widget, IPointerDown, IPointerUp, IPointerDrag,
     /// <summary>How far the content has moved from its start, in units.</summary>
     public float Scrolled
     {
-        get => sideways ? -content.Offset.X : content.Offset.Y;
+        get => content.Offset.Y;
         set => Place(target = Math.Clamp(value, 0, Range));
     }
 
-    private int Axis => sideways ? 0 : 1;
-
-    private float Range => Math.Max(content.Size[Axis] - Rect.Size[Axis], 0);
+    private float Range => Math.Max(content.Size.Y - Rect.Size.Y, 0);
 
     public void ScrollToStart() => Scrolled = 0;
 
@@ -39,14 +35,14 @@ public sealed class ScrollView : Widget, IPointerDown, IPointerUp, IPointerDrag,
     {
         var (view, bounds) = (Rect.ScreenBounds, item.ScreenBounds.Grown(RevealMargin * Canvas.PixelsPerUnit));
         var shift = Vector2.Max(bounds.Max - view.Max, Vector2.Zero) + Vector2.Min(bounds.Min - view.Min, Vector2.Zero);
-        target = Scrolled + (sideways ? shift.X : -shift.Y) / Canvas.PixelsPerUnit;
+        target = Scrolled - shift.Y / Canvas.PixelsPerUnit;
     }
 
     public void OnPointerDown(PointerEvent pointer) => (target, lastDrag) = (Scrolled, 0);
 
     public void OnPointerDrag(PointerEvent pointer)
     {
-        lastDrag = (sideways ? -pointer.Delta.X : pointer.Delta.Y) / Canvas.PixelsPerUnit;
+        lastDrag = pointer.Delta.Y / Canvas.PixelsPerUnit;
         Scrolled += lastDrag;
     }
 
@@ -62,14 +58,12 @@ public sealed class ScrollView : Widget, IPointerDown, IPointerUp, IPointerDrag,
         Place(Math.Abs(target - Scrolled) < 0.5f ? target : Maths.Lerp(Scrolled, target, Clock.RealDelta / GlideSeconds));
         if (thumb is not null)
         {
-            var length = range + Rect.Size[Axis];
+            var length = range + Rect.Size.Y;
             var (from, to) = (Scrolled / length, 1 - (range - Scrolled) / length);
             thumb.Owner.SetActive(range > 0);
-            (thumb.x, thumb.y) = sideways
-                ? (Extent.Between(from, to, 0, 0), thumb.y) : (thumb.x, Extent.Between(1 - to, 1 - from, 0, 0));
+            thumb.y = Extent.Between(1 - to, 1 - from, 0, 0);
         }
     }
 
-    private void Place(float scrolled) =>
-        content.Offset = sideways ? content.Offset with { X = -scrolled } : content.Offset with { Y = scrolled };
+    private void Place(float scrolled) => content.Offset = content.Offset with { Y = scrolled };
 }

@@ -3,9 +3,6 @@ namespace Scuffle.Platform.Interface;
 /// <summary>A switch, a tab or one of several choices. While it is on, its elements take their "chosen" colours.</summary>
 public sealed class Toggle : Control
 {
-    /// <summary>Without one, a toggle belongs to the group on its parent, if there is one.</summary>
-    public ToggleGroup? group;
-
     public SceneEvent<bool> onChange = new();
 
     /// <summary>Raised after <see cref="onChange"/> when the toggle has come on.</summary>
@@ -34,11 +31,11 @@ public sealed class Toggle : Control
 
     protected override bool IsChosen => isOn;
 
-    private ToggleGroup? Peers => group.Live() ?? Owner.Parent?.Get<ToggleGroup>();
+    private ToggleGroup? Peers => Owner.Parent?.Get<ToggleGroup>();
 
     public void SetSilently(bool on) => isOn = on;
 
-    protected override void Activate() => IsOn = !isOn || Peers is { allowNone: false };
+    protected override void Activate() => IsOn = !isOn || Peers != null;
 
     protected override void OnEnable()
     {
@@ -57,36 +54,6 @@ public sealed class Toggle : Control
         if (isOn)
         {
             onChosen.Raise();
-        }
-    }
-}
-
-/// <summary>Toggles of which at most one is on.</summary>
-public sealed class ToggleGroup : Component
-{
-    /// <summary>Whether the player may switch the one that is on off again.</summary>
-    public bool allowNone;
-
-    private List<Toggle> members = [];
-
-    public bool AnyOn => members.Exists(static toggle => toggle.Exists() && toggle.IsOn);
-
-    public void SwitchAllOff() => SwitchOffAllBut(null);
-
-    internal void Join(Toggle toggle)
-    {
-        if (!members.Contains(toggle))
-        {
-            members.Add(toggle);
-        }
-    }
-
-    internal void SwitchOffAllBut(Toggle? kept)
-    {
-        members.RemoveAll(static toggle => !toggle.Exists());
-        foreach (var toggle in members.Where(toggle => toggle != kept).ToList())
-        {
-            toggle.IsOn = false;
         }
     }
 }

@@ -53,6 +53,4 @@ public sealed class Outline
             LineTo(u * u * u * from + 3 * u * u * t * first + 3 * u * t * t * second + t * t * t * to);
         }
     }
-
-    public void Close() => LineTo(Contours[^1][0]);
 }

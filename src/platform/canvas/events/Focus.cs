@@ -105,7 +105,6 @@ public static class Focus
     {
         Set(control);
         control?.Owner.GetInParents<ScrollView>()?.Reveal(control.Rect);
-        control?.onFocus.Raise();
     }
 
     private static bool CanTake(Control control, HitTest test) =>

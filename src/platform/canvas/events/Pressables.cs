@@ -39,7 +39,7 @@ public static class Pressables
 
         var view = pressable.Target.GetInParents<ScrollView>()!;
         var away = Rect.Of(pressable.Target).ScreenPosition - view.Rect.ScreenPosition;
-        Pointers.Scroll(view.Rect.ScreenPosition, Math.Sign(view.sideways ? -away.X : away.Y));
+        Pointers.Scroll(view.Rect.ScreenPosition, Math.Sign(away.Y));
         return false;
     }
 }

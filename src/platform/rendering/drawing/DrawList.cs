@@ -74,18 +74,6 @@ public sealed partial class DrawList
         }
     }
 
-    /// <summary>Adds a mesh, if it is in view, all in one material.</summary>
-    public void AddMesh(Mesh mesh, in Matrix4x4 world, Material material)
-    {
-        if (InView(mesh, world, posed: false, out var centre))
-        {
-            for (var part = 0; part < mesh.Parts.Length; part++)
-            {
-                Meshes.Add(new MeshDraw(mesh, part, material, world, null, centre, default));
-            }
-        }
-    }
-
     private bool InView(Mesh mesh, in Matrix4x4 world, bool posed, out Vector3 centre)
     {
         var box = mesh.Bounds;

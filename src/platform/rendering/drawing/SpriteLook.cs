@@ -48,8 +48,7 @@ public readonly record struct SpriteLook(
     /// <summary>The share of its cell that a shape fills; the margin keeps its neighbours from bleeding in.</summary>
     public const float CellFill = 0.94f;
 
-    public static SpriteLook Glow(SpriteShape shape, SpriteLayer layer = SpriteLayer.Air) =>
-        new(shape, Additive: 1, Layer: layer);
+    public static SpriteLook Glow(SpriteShape shape) => new(shape, Additive: 1);
 
     internal Vector4 Style => new(Eroded, Ink, Core, Additive);
 

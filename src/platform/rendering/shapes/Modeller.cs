@@ -94,7 +94,11 @@ public sealed class Modeller
         pen = pen with
         {
             Brush =
-                new(part.Vector("paint", colour), part.Number("opacity", opacity), part.Number("glow", glow), part.Part.Finish ?? finish),
+                new(
+                    part.Vector("paint", colour),
+                    part.Number("opacity", opacity),
+                    part.Number("glow", glow),
+                    part.Part.Finish ?? finish),
             InkWidth = part.Number("ink", pen.InkWidth),
         };
         if (part.Has("paint"))

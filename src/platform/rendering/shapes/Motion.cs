@@ -27,7 +27,8 @@ public sealed record Motion(Motion? Carrier, Matrix4x4 Pivot, float Period, floa
         var swing = MathF.Sin(cycles * MathF.Tau);
         Matrix4x4.Invert(Pivot, out var toPivot);
         var moved =
-            toPivot * Turned(Sway * swing + Whirl * cycles) * Matrix4x4.CreateTranslation(Bob * swing + Drift * (cycles % 1)) * Pivot;
+            toPivot * Turned(Sway * swing + Whirl * cycles)
+            * Matrix4x4.CreateTranslation(Bob * swing + Drift * (cycles % 1)) * Pivot;
         return Carrier is null ? moved : moved * Carrier.At(seconds);
     }
 

@@ -62,7 +62,8 @@ public sealed class ShapeChecker(Problems problems)
         if (part.Arguments.Count < arguments || (arguments < 2 && part.Arguments.Count > 1))
         {
             problems.Add(
-                $"'{part.Kind}' is given {part.Arguments.Count} unnamed values; numbers that belong together take commas, not spaces");
+                $"'{part.Kind}' is given {part.Arguments.Count} unnamed values; "
+                + "numbers that belong together take commas, not spaces");
         }
         foreach (var option in part.Options.Keys)
         {

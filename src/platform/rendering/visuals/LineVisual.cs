@@ -3,10 +3,9 @@ namespace Scuffle.Platform.Rendering;
 /// <summary>A band through a row of points that always faces the camera: a laser, a tracer, a cable.</summary>
 public sealed class LineVisual : Visual
 {
+    /// <summary>Places in the world, wherever the object is.</summary>
     public List<Vector3> points = [];
 
-    /// <summary>Whether the points are places in the world, rather than on the object.</summary>
-    public bool worldSpace = true;
     public float width = 0.08f;
     public Colour colour = Colour.White;
 
@@ -39,11 +38,10 @@ public sealed class LineVisual : Visual
 
     private void AddBand(DrawList list, float across, Colour paint, SpriteLook look)
     {
-        var world = worldSpace ? Matrix4x4.Identity : Owner.DrawMatrix;
         Span<RibbonPoint> ribbon = stackalloc RibbonPoint[points.Count];
         for (var i = 0; i < ribbon.Length; i++)
         {
-            ribbon[i] = new RibbonPoint(Vector3.Transform(points[i], world), across, paint);
+            ribbon[i] = new RibbonPoint(points[i], across, paint);
         }
 
         list.AddRibbon(ribbon, look);

@@ -1,6 +1,6 @@
 namespace Scuffle.Platform.Rendering;
 
-/// <summary>Inked lettering centred on its object, such as a damage number.</summary>
+/// <summary>Inked lettering centred on its object and drawn over everything, such as a damage number.</summary>
 public sealed class WorldText : Visual
 {
     public string text = "";
@@ -17,8 +17,6 @@ public sealed class WorldText : Visual
     public float ink = 0.7f;
     public SpriteFacing facing = SpriteFacing.Camera;
 
-    /// <summary>Drawn over whatever stands in front of it.</summary>
-    public bool onTop = true;
     public Typeface font = Typeface.Heading;
 
     private const float Detail = 80;
@@ -47,7 +45,7 @@ public sealed class WorldText : Visual
     {
         var (right, up) = list.Axes(facing, Owner.DrawMatrix);
         var origin = Owner.DrawPosition;
-        var batch = list.Sprites(onTop ? SpriteLayer.Top : SpriteLayer.Air);
+        var batch = list.Sprites(SpriteLayer.Top);
         foreach (var placed in layout!.Placed)
         {
             if (!placed.Glyph.Outline.IsEmpty)
