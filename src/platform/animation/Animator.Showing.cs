@@ -50,6 +50,11 @@ public sealed partial class Animator
             controls.Mirror();
         }
 
+        if (State.blend != null && StrideYaw != 0)
+        {
+            controls.Steer(StrideYaw);
+        }
+
         if (fadeLeft > 0)
         {
             var still = fadeFrom;

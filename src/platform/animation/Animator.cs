@@ -33,6 +33,9 @@ public sealed partial class Animator : Component
     private float blendPosition;
     private bool wasSwitchedOff;
 
+    /// <summary>Degrees to the right of its facing that a gait steps, so that the feet keep up with a sideways walk.</summary>
+    public float StrideYaw { get; set; }
+
     public string StateName => State.Name;
 
     /// <summary>How far the state's clip has played, 0..1.</summary>

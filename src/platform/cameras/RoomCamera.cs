@@ -18,6 +18,9 @@ public sealed class RoomCamera : Component
     /// <summary>The stretch of x that the view may show outside any room.</summary>
     public Stretch limits = Stretch.Endless;
 
+    /// <summary>The view looks past a room's edge to keep this much beside its targets, so a cornered fight stays in sight.</summary>
+    public float elbowRoom = 3;
+
     private readonly List<CameraTarget> targets = [];
     private CameraRooms? rooms;
     private ForwardFocus? forwardFocus;
@@ -117,7 +120,9 @@ public sealed class RoomCamera : Component
     {
         var stand = offset * (room?.zoom ?? 1);
         var x = midpoint.X + (forwardFocus is { Enabled: true } ? forwardFocus.Lead(midpoint.X) : 0);
-        x = (room?.span ?? limits).Fit(x, HalfWidth(stand.Z));
+        var halfWidth = HalfWidth(stand.Z);
+        var shown = room is null ? limits : room.span.Reaching(limits.Fit(midpoint.X, elbowRoom), elbowRoom);
+        x = shown.Fit(x, halfWidth);
         return stand + new Vector3(x, midpoint.Y * heightFollow, 0);
     }
 }

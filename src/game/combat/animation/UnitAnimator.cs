@@ -7,11 +7,17 @@ public sealed partial class UnitAnimator : AnimationBridge
 {
     public enum CharacterType { Player, Enemy, Dummy, None }
 
+    /// <summary>Degrees a second at which the stride swings round to a new direction.</summary>
+    private const float StrideTurnRate = 600;
+
+    private Body? body;
+
     public CharacterType charType { get; private set; }
 
     protected override void OnCreate()
     {
         base.OnCreate();
+        body = Unit?.Get<Body>();
         charType = Unit switch
         {
             null => CharacterType.None,
@@ -21,6 +27,9 @@ public sealed partial class UnitAnimator : AnimationBridge
             _ => CharacterType.None,
         };
     }
+
+    protected override void OnFrame() =>
+        animator.StrideYaw = Maths.MoveTowards(animator.StrideYaw, WantedStrideYaw(), StrideTurnRate * Clock.Delta);
 
     public void SetAnimatorTrigger(int triggerID) => animator.SetTrigger(triggerID);
 
@@ -41,7 +50,10 @@ public sealed partial class UnitAnimator : AnimationBridge
     public void ShowHitEffect()
     {
         Visual.FlashAll(Owner, Colour.White.WithAlpha(0.55f), 0.05f);
-        Spawn(HitEffect, Dice.Range(0.8f, 1.6f))?.SetActive(true);
+
+        // No higher than the head, or a blow on someone who is down would spark in the empty air.
+        var headHeight = Owner.GetInChildren<Rig>() is { } rig ? rig.PositionOf("head").Y - Position.Y + 0.15f : float.MaxValue;
+        Spawn(HitEffect, MathF.Min(Dice.Range(0.8f, 1.6f), headHeight))?.SetActive(true);
     }
 
     public void ShowDefendEffect() => Spawn(DefendEffect, 1.3f)?.SetActive(true);
@@ -51,4 +63,17 @@ public sealed partial class UnitAnimator : AnimationBridge
     public void ShowDustEffectJump() => Spawn(DustEffectJump, 0.13f)?.SetActive(true);
 
     public void CamShake(float intensity) => Shakes.ByIntensity(intensity);
+
+    /// <summary>A backward gait steps away from where it points, so its turn is the opposite one.</summary>
+    private float WantedStrideYaw()
+    {
+        if (body is null || MathF.Abs(body.Velocity.Z) < 0.3f)
+        {
+            return 0;
+        }
+
+        var gait = animator.GetFloat("MovementSpeed");
+        var (right, ahead) = (Vector3.Dot(body.Velocity, Owner.Right), Vector3.Dot(body.Velocity, Owner.Forward));
+        return MathF.Abs(gait) < 0.3f ? 0 : float.RadiansToDegrees(MathF.Atan2(right * MathF.Sign(gait), MathF.Abs(ahead)));
+    }
 }

@@ -1,14 +1,20 @@
 namespace Scuffle.Game.Enemies;
 
 /// <summary>
-/// Keeps a fight readable and fair: enemies ease apart instead of standing inside each other, and they come in through
-/// the barriers that hold the fighter and then stay where she can reach them. List it after the AI, whose velocity it corrects.
+/// Keeps a fight readable and fair: enemies ease apart instead of standing inside each other or the fighter, and they come
+/// in from out of sight, through the barriers that hold her, and then stay where she can reach them.
+/// List it after the AI, whose velocity it corrects.
 /// </summary>
 public sealed class CrowdManners : Component
 {
+    private const int MostSteps = 8;
+
     /// <summary>Others nearer than this push, the harder the nearer.</summary>
     public float elbowRoom = 0.9f;
     public float pushSpeed = 2.6f;
+
+    /// <summary>How near the fighter an enemy may stand between its blows; less than any blow reaches.</summary>
+    public float armsLength = 0.85f;
 
     /// <summary>How far inside the barriers the enemy stays.</summary>
     public float edgeMargin = 0.7f;
@@ -36,11 +42,18 @@ public sealed class CrowdManners : Component
 
     protected override void OnCreate() => enemy = Require<EnemyActions>();
 
+    protected override void OnStart() => StepOutOfSight();
+
     protected override void OnPhysicsStep()
     {
         if (enemy is EnemyAI { enableAI: true, InCameraView: true, doingEntrance: false, IsOccupied: false })
         {
             EaseApart();
+        }
+
+        if (enemy is EnemyAI { enableAI: true, enemyState: UNITSTATE.IDLE or UNITSTATE.WALK or UNITSTATE.HIT })
+        {
+            GiveGround();
         }
 
         if (Outside() * enemy.rb.Velocity.X > 0)
@@ -68,6 +81,44 @@ public sealed class CrowdManners : Component
         }
 
         return Position.X > pen.Span.Max - edgeMargin ? 1 : Position.X < pen.Span.Min + edgeMargin ? -1 : 0;
+    }
+
+    /// <summary>The view may reach past a barrier, and nobody should be seen appearing there.</summary>
+    private void StepOutOfSight()
+    {
+        var side = Outside();
+        if (side == 0 || Camera.Main is not { } camera)
+        {
+            return;
+        }
+
+        var outwards = new Vector3(side, 0, 0);
+        for (var step = 0; step < MostSteps && camera.Sees(Bounds.Around(Position + Vector3.UnitY, Vector3.One)); step++)
+        {
+            if (!Probe.Ray(Position + Vector3.UnitY, outwards, 1, LayerMask.Of("Environment"), out _))
+            {
+                Owner.Position += outwards / 2;
+            }
+        }
+    }
+
+    private void GiveGround()
+    {
+        if (!enemy.target.Exists())
+        {
+            return;
+        }
+
+        var away = Position - enemy.target.Position;
+        var (side, velocity) = (Maths.Sign(away.X), enemy.rb.Velocity);
+        var wanted = pushSpeed * (1 - MathF.Abs(away.X) / armsLength);
+        var isBeside = wanted > 0 && MathF.Abs(away.Z) < 0.5f && MathF.Abs(away.Y) < 0.5f;
+
+        // One who is walking past her to her other side is let through.
+        if (isBeside && velocity.X * side > -0.1f && velocity.X * side < wanted)
+        {
+            enemy.rb.Velocity = velocity with { X = side * wanted };
+        }
     }
 
     private void EaseApart()

@@ -69,6 +69,22 @@ public struct Controls
         }
     }
 
+    /// <summary>Turns the stride to the right; the body follows less and less on the way up, and keeps its guard.</summary>
+    public void Steer(float degrees)
+    {
+        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(degrees));
+        foreach (var side in (ReadOnlySpan<int>)[Left, Right])
+        {
+            var (x, z) = (this[side + Foot], this[side + Foot + 2]);
+            (this[side + Foot], this[side + Foot + 2]) = (x * cos + z * sin, z * cos - x * sin);
+            this[side + Ankle + 1] += degrees * 0.85f;
+        }
+
+        this[Pelvis + 1] += degrees * 0.7f;
+        this[Chest + 1] += degrees * 0.3f;
+        this[Head + 1] += degrees * 0.2f;
+    }
+
     private static Controls MakeUpright()
     {
         var upright = new Controls();
