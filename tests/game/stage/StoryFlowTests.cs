@@ -29,7 +29,7 @@ public class StoryFlowTests : ArenaTest
         Keyboard.Push(Key.Right);
         Play(8);
         Assert.InRange(red.Position.X, -14.6f, -13);
-        Assert.InRange(camera.Position.X, -10.5f, -9);
+        Assert.Equal(red.Position.X - camera.elbowRoom, camera.Position.X - camera.HalfWidth(camera.Position.Z), 0.1f);
 
         Beat("A");
         Beat("B");
