@@ -41,6 +41,10 @@ public static class NamedScreens
             case ["spawn", var prefab]:
                 Content.Prefab(prefab).Copy();
                 break;
+            case ["show", var name]:
+                var hidden = World.FindComponents<Canvas>().Select(canvas => canvas.Owner.Child(name)).OfType<SceneObject>();
+                (hidden.FirstOrDefault() ?? throw step.Problem($"no canvas has a child '{name}'")).SetActive(true);
+                break;
             case ["click", var target]:
                 PlayUntil(step, () => Pressables.Click(target));
                 break;

@@ -22,6 +22,9 @@ public sealed class RewardElement
     public string description = "";
     public string specificCosmeticID = "";
 
+    /// <summary>The cosmetic that the grant chose.</summary>
+    public Item? item;
+
     public RewardElement()
     {
     }

@@ -84,6 +84,7 @@ public sealed class RewardManager : Component
             return;
         }
 
+        reward.item = item;
         reward.sprite = Content.Find<Picture>(CustomCharacter.spritePath + item.id) ?? reward.sprite;
         if (payForDuplicate && PlayerProfile.player.CheckIfItemAcquired(item.id))
         {

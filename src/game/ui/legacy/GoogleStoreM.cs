@@ -1,6 +1,6 @@
 namespace Scuffle.Game.UI;
 
-/// <summary>The one place, kept across scenes, where purchases for real money would be made. The game sells nothing that way.</summary>
+/// <summary>Where purchases for real money would be made, kept across scenes. The game sells nothing that way.</summary>
 public sealed class GoogleStoreM : Component
 {
     public static GoogleStoreM? Instance;

@@ -117,6 +117,7 @@ public sealed class MissionDescription : Component
             return true;
         }
 
+        Log.Info("Mission type is mission");
         var cost = GetMissionCost(missionType, difficulty);
         if (PlayerProfile.StaminaAmount < cost)
         {

@@ -24,6 +24,9 @@ public sealed class RewardDisplayElement : Component
     /// <summary>Says in words what the picture shows.</summary>
     public Label? kindText;
 
+    /// <summary>Names a new cosmetic, where other tiles have their number.</summary>
+    public Label? itemName;
+
     public void Enter()
     {
         MaskDisplay?.Enabled = displayMask;
@@ -50,10 +53,14 @@ public sealed class RewardDisplayElement : Component
         }
     }
 
-    public void Caption(RewardElement reward) => kindText?.Phrase = reward.type switch
+    public void Caption(RewardElement reward)
     {
-        RewardElement.Type.Vudozu or RewardElement.Type.Obsidian => $"Reward{reward.type}",
-        RewardElement.Type.Chip => $"Reward{reward.rarity}{(reward.chipType == Chip.ChipType ? "Chip" : "Core")}",
-        _ => reward.value < 0 ? "RewardNewItem" : "RewardOwnedItem",
-    };
+        kindText?.Phrase = reward.type switch
+        {
+            RewardElement.Type.Vudozu or RewardElement.Type.Obsidian => $"Reward{reward.type}",
+            RewardElement.Type.Chip => $"Reward{reward.rarity}{(reward.chipType == Chip.ChipType ? "Chip" : "Core")}",
+            _ => reward.value < 0 ? "RewardNewItem" : "RewardOwnedItem",
+        };
+        itemName?.Text = reward.value < 0 ? reward.item?.LocalName ?? "" : "";
+    }
 }

@@ -1,8 +1,10 @@
 namespace Scuffle.Platform.Interface;
 
-/// <summary>One line of text that the player types or pastes once the field is pressed.</summary>
+/// <summary>One line of text that the player types or pastes once the field is pressed, or spells with a joypad.</summary>
 public sealed class InputField : Control
 {
+    private const string Wheel = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789";
+
     public Label label = null!;
 
     /// <summary>Shown while the field is empty.</summary>
@@ -61,6 +63,27 @@ public sealed class InputField : Control
     {
         base.OnPointerDown(pointer);
         submitting = IsEditing && pointer.Id == PointerEvent.Keys;
+    }
+
+    /// <summary>Up and down turn the last letter, right repeats it and left erases it.</summary>
+    internal override bool Nudge(Vector2 direction)
+    {
+        if (!IsEditing || !Devices.JoypadInUse)
+        {
+            return false;
+        }
+
+        if (direction.X < 0 || text == "")
+        {
+            Text = Append(text, direction.X < 0 ? '\b' : Wheel[0]);
+        }
+        else
+        {
+            var letter = Wheel[(Math.Max(Wheel.IndexOf(text[^1]), 0) - (int)direction.Y + Wheel.Length) % Wheel.Length];
+            Text = Append(direction.X > 0 ? text : text[..^1], letter);
+        }
+
+        return true;
     }
 
     protected override void OnEnable()

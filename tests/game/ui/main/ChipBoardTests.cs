@@ -108,7 +108,8 @@ public class ChipBoardTests : MainScreenTest
         Arrive();
         Box.ListPlayerEffectsWithDifference(new Chip { effects = [new(100, 1), new(101, 3)] });
         Assert.Equal(
-            ["Guts: +2 (<color=green>+1</color>)", "<color=green>Might (+3)</color>"], Box.effects.Select(line => line.title.Text));
+            ["Guts: +2 (<color=green>+1</color>)", "<color=green>Might (+3)</color>"],
+            Box.effects.Select(line => line.title.Text));
     }
 
     private static int Sum(Chip chip) => SkillSetHolder.GetSkillValue(chip.effects[0].id);

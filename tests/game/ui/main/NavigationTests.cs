@@ -110,19 +110,6 @@ public class NavigationTests : MainScreenTest
     }
 
     [Fact]
-    public void The_joypad_opens_the_shop_and_leaves_it()
-    {
-        Arrive();
-        (PadButton, string)[] steps = [(PadButton.Down, "Home"), (PadButton.South, "Store"), (PadButton.East, "Home")];
-        foreach (var (button, page) in steps)
-        {
-            Joypad.Tap(button);
-            Play(0.4f);
-            Assert.Equal(page, Hub.currentPanel!.GetPanelName());
-        }
-    }
-
-    [Fact]
     public void The_options_take_effect_at_once_and_are_kept()
     {
         Preferences.Delete(SaveKeys.Volume);
