@@ -10,6 +10,10 @@ public sealed partial class UnitAnimator : AnimationBridge
     /// <summary>Degrees a second at which the stride swings round to a new direction.</summary>
     private const float StrideTurnRate = 600;
 
+    /// <summary>Sparks that replace the usual one for blows with a certain sound, so that eye and ear agree.</summary>
+    public Dictionary<string, SceneObject> hitEffectsBySound = [];
+    public SceneObject? guardBreakEffect;
+
     private Body? body;
 
     public CharacterType charType { get; private set; }
@@ -47,16 +51,20 @@ public sealed partial class UnitAnimator : AnimationBridge
 
     public void SetAnimSpeed(float speed) => animator.speed = speed;
 
-    public void ShowHitEffect()
+    public void ShowHitEffect() => ShowHitEffectFor("");
+
+    public void ShowHitEffectFor(string sound)
     {
         Visual.FlashAll(Owner, Colour.White.WithAlpha(0.55f), 0.05f);
 
         // No higher than the head, or a blow on someone who is down would spark in the empty air.
         var headHeight = Owner.GetInChildren<Rig>() is { } rig ? rig.PositionOf("head").Y - Position.Y + 0.15f : float.MaxValue;
-        Spawn(HitEffect, MathF.Min(Dice.Range(0.8f, 1.6f), headHeight))?.SetActive(true);
+        Spawn(hitEffectsBySound.GetValueOrDefault(sound) ?? HitEffect, MathF.Min(Dice.Range(0.8f, 1.6f), headHeight))?.SetActive(true);
     }
 
     public void ShowDefendEffect() => Spawn(DefendEffect, 1.3f)?.SetActive(true);
+
+    public void ShowGuardBreakEffect() => Spawn(guardBreakEffect, 1.3f)?.SetActive(true);
 
     public void ShowDustEffectLand() => Spawn(DustEffectLand, 0.05f)?.SetActive(true);
 

@@ -88,6 +88,7 @@ public abstract partial class FighterCombat
             return false;
         }
         Defend(false);
+        animator.ShowGuardBreakEffect();
         regenDefCD = ShieldRestAfterBreak;
         KnockDown(d.inflictor);
         PlayAtChest(d.hitSFX);

@@ -169,7 +169,7 @@ public partial class EnemyActions
     private void ShowImpact(DamageObject d)
     {
         GlobalAudioPlayer.PlaySFXAtPosition(d.hitSFX, Position);
-        animator.ShowHitEffect();
+        animator.ShowHitEffectFor(d.hitSFX);
         Shakes.Play(0.1f, 0);
         if (d.slowMotionEffectDuration > 0)
         {
