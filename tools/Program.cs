@@ -14,5 +14,16 @@ var commands = new RootCommand("Scuffle's development tools. Besides these, ./de
 };
 
 var parsed = commands.Parse(args);
-var exitCode = parsed.Invoke();
-return parsed.Errors.Count > 0 ? ToolRun.BadArguments : exitCode;
+try
+{
+    var exitCode = parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+    return parsed.Errors.Count > 0 ? ToolRun.BadArguments : exitCode;
+}
+catch (Exception exception)
+{
+    // Broken content and unwritable files explain themselves; anything else is a bug, and needs its stack trace.
+    var speaksForItself = exception is ContentException or IOException or UnauthorizedAccessException;
+    Console.Error.WriteLine(speaksForItself ? exception.Message : exception);
+    Console.WriteLine("""{"errors":1}""");
+    return 1;
+}

@@ -8,6 +8,7 @@ public static class WavFile
         const int HeaderBytes = 36;
         var dataBytes = recording.Samples.Length * sizeof(short);
         var frameBytes = recording.Channels * sizeof(short);
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         using var writer = new BinaryWriter(File.Create(path));
         writer.Write("RIFF"u8);
         writer.Write(HeaderBytes + dataBytes);

@@ -80,9 +80,6 @@ public sealed class RoomCamera : Component
     /// <summary>Stops following <paramref name="subject"/>, and forgets targets that have been destroyed.</summary>
     public void RemoveTarget(SceneObject subject) => targets.RemoveAll(t => t.Subject == subject || !t.Subject.Exists());
 
-    /// <summary>Makes the next frame jump to the targets instead of gliding.</summary>
-    public void Cut() => placed = false;
-
     /// <summary>Half of the width that the view shows at the middle of the lane from <paramref name="distance"/>.</summary>
     public float HalfWidth(float distance)
     {

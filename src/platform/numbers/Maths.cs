@@ -29,16 +29,6 @@ public static partial class Maths
     public static float MoveTowards(float from, float to, float maxStep) =>
         MathF.Abs(to - from) <= maxStep ? to : from + Sign(to - from) * maxStep;
 
-    /// <summary>Wraps a value into 0..length, negative values too.</summary>
-    public static float Repeat(float value, float length) => Clamp(value - MathF.Floor(value / length) * length, 0f, length);
-
-    /// <summary>The shortest turn from one angle to another, in -180..180.</summary>
-    public static float DeltaAngle(float from, float to)
-    {
-        var delta = Repeat(to - from, 360f);
-        return delta > 180f ? delta - 360f : delta;
-    }
-
     /// <summary>
     /// Follows a target like a critically damped spring that takes about <paramref name="smoothTime"/> to arrive.
     /// </summary>

@@ -11,9 +11,6 @@ public class SceneEvent
 
     public void Add(Action listener) => Listeners += listener;
 
-    /// <summary>Drops the listeners that code added. Content's calls stay.</summary>
-    public virtual void RemoveListeners() => Listeners = null;
-
     public void Raise() => RaiseWith(null);
 
     private protected void RaiseWith(object? value)
@@ -33,12 +30,6 @@ public sealed class SceneEvent<T> : SceneEvent
     private event Action<T>? ValueListeners;
 
     public void Add(Action<T> listener) => ValueListeners += listener;
-
-    public override void RemoveListeners()
-    {
-        base.RemoveListeners();
-        ValueListeners = null;
-    }
 
     public void Raise(T value)
     {

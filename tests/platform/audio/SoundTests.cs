@@ -35,6 +35,19 @@ public sealed class SoundTests : GameTest
     }
 
     [Fact]
+    public void A_loop_falls_silent_when_its_object_goes_off()
+    {
+        Mixer.IsHeard = true;
+        var source = Spawn("SoundSource: { clip: Gong, loop: true, playOnEnable: true }");
+        Assert.InRange(PeakOfNextTenthOfASecond(), 0.05f, 1f);
+
+        source.SetActive(false);
+        PeakOfNextTenthOfASecond();
+
+        Assert.Equal(0f, PeakOfNextTenthOfASecond());
+    }
+
+    [Fact]
     public void A_source_knows_when_it_is_playing_with_nobody_listening()
     {
         var source = Spawn("SoundSource: { clip: Gong, playOnEnable: true }").Require<SoundSource>();

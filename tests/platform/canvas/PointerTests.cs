@@ -93,6 +93,11 @@ public class PointerTests : CanvasTest
         Pointers.Move(new Vector2(5000, 0));
         Frames();
         Assert.Equal(1, The<Slider>().bar!.fill);
+
+        Pointers.Lift(new Vector2(5000, 0));
+        The<Slider>().Select();
+        Tap(Key.Right, Key.Left, Key.Left);
+        Assert.Equal(0.8f, The<Slider>().Value);
     }
 
     private void Listen(params string[] names)

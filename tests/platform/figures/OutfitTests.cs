@@ -15,7 +15,10 @@ public sealed class OutfitTests : GameTest
         foreach (var (name, outfit) in outfits)
         {
             var mesh = outfit!.Mesh;
-            Assert.True(mesh.Triangles.Length / 3 < 9000, $"{name} has {mesh.Triangles.Length / 3} triangles");
+
+            // Close-ups are never drawn in a crowd, and may have more.
+            var budget = outfit.detail > 1 ? 20000 : 9000;
+            Assert.True(mesh.Triangles.Length / 3 < budget, $"{name} has {mesh.Triangles.Length / 3} triangles");
             Assert.True(mesh.Positions.All(point => point.Length() < 3), $"{name} has a stray vertex");
             Assert.True(mesh.Normals.All(normal => MathF.Abs(normal.Length() - 1) < 0.01f), $"{name} has a bad normal");
             Assert.True(

@@ -64,7 +64,13 @@ public sealed class ParticleTests : GameTest
         foreach (var name in Content.PrefabNames.Where(IsStockEffect))
         {
             var item = Content.Prefab(name).Copy();
-            var loops = item.Require<Particles>().loop;
+            var particles = item.Require<Particles>();
+            if (!particles.autoPlay)
+            {
+                particles.Play();
+            }
+
+            var loops = particles.loop;
             Play(loops ? 1 : 0.05f);
             Assert.True(Sight.Sprites() is { Count: > 0 } seen && seen.TrueForAll(place => float.IsFinite(place.Length())), name);
 
@@ -75,6 +81,21 @@ public sealed class ParticleTests : GameTest
         }
 
         Assert.Equal(undisturbed, Dice.Range(0, int.MaxValue));
+    }
+
+    [Fact]
+    public void On_a_canvas_an_effect_appears_round_its_rectangle()
+    {
+        var particles = Spawn("Particles: { layers: { count: 1, life: 1 } }").Require<Particles>();
+        Frames(2);
+        var list = new DrawList();
+
+        particles.DescribeOnCanvas(list, Matrix3x2.CreateTranslation(320, 540));
+
+        var corners = list.Sprites(SpriteLayer.Air).Vertices;
+        var seen = list.View.WorldToViewport((corners[0].Position + corners[2].Position) / 2);
+        Assert.Equal(0.25f, seen.X, 0.01f);
+        Assert.Equal(0.75f, seen.Y, 0.01f);
     }
 
     private static bool IsStockEffect(string name) =>
