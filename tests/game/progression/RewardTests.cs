@@ -107,7 +107,7 @@ public sealed class RewardTests : GameTest
     private static int Clear(string levelID, string mission)
     {
         PlayerProfile.SetCurrentMission(mission);
-        var groups = RewardManager.GrantStageClear(Content.Prefab("profile/reward-tables").Require<RewardGenerator>(), levelID);
+        var groups = RewardManager.GrantStageClear(Content.Prefab("stage-ui/reward-tables").Require<RewardGenerator>(), levelID);
         PlayerProfile.player.RegisterMissionComplete(1, "C", levelID, mission);
         return groups.Count;
     }

@@ -26,7 +26,7 @@ public class LoreBookTests : GameTest
 
     private static LoreTabControl Open(string file)
     {
-        Scene($"/Canvas: {{ Canvas: {{}}, /Tab: {{ extends: main/lore-tab, with: {{ file: {file} }} }} }}");
+        Scene($"/Canvas: {{ Canvas: {{}}, /Tab: {{ extends: main/lore/lore-tab, with: {{ file: {file} }} }} }}");
         Frames();
         return The<LoreTabControl>();
     }
