@@ -14,7 +14,7 @@ public enum Phase
 }
 
 /// <summary>One line of the victim's output.</summary>
-/// <param name="Changed">What the frame just played left the player with; null once a further frame has passed.</param>
+/// <param name="Changed">What the player holds, when that is about to be stored; null once it should have been.</param>
 public sealed record VictimReport(Phase Phase, Holdings? Changed);
 
 /// <summary>The process that ./dev kill kills: it launches the game, shops or fights, and says what the player holds.</summary>
@@ -30,6 +30,8 @@ public sealed class Victim(Phase goal, int seed) : Outing
     private readonly Random whim = new(seed);
     private IEnumerator<Turn> script = null!;
     private Phase phase;
+    private Holdings? held;
+    private VictimReport? said;
 
     public static Command Create()
     {
@@ -66,22 +68,27 @@ public sealed class Victim(Phase goal, int seed) : Outing
     {
         Say(null);
         var play = new Playthrough(this, run.Session, new PlayOptions(seed, Assist: true));
-        var (held, isFresh, saidPhase) = ((Holdings?)null, false, phase);
+        Backend.Pumping += SayWhatChanged;
         while (play.Outcome == Outcome.Playing && Clock.Frame < MostFrames && run.Errors == 0)
         {
             play.Tick();
-            phase = ResultsAreShown ? Phase.Results : phase;
-            var changed = PlayerProfile.loaded && Holdings.Now() is var now && now != held ? held = now : null;
-            if (changed != null || isFresh || phase != saidPhase)
+            if (said != new VictimReport(phase, null))
             {
-                Say(changed);
+                Say(null);
             }
-
-            (isFresh, saidPhase) = (changed != null, phase);
         }
     }
 
-    private void Say(Holdings? changed) => Console.WriteLine(JsonSerializer.Serialize(new VictimReport(phase, changed)));
+    private void SayWhatChanged()
+    {
+        phase = ResultsAreShown ? Phase.Results : phase;
+        if (PlayerProfile.loaded && Holdings.Now() is var now && now != held)
+        {
+            Say(held = now);
+        }
+    }
+
+    private void Say(Holdings? changed) => Console.WriteLine(JsonSerializer.Serialize(said = new VictimReport(phase, changed)));
 
     private IEnumerable<Turn> Shop()
     {

@@ -7,6 +7,9 @@ public static class Backend
 
     private static LocalServices? services;
 
+    /// <summary>Raised just before what has changed since the last pump is stored.</summary>
+    public static event Action? Pumping;
+
     public static ServiceSettings Settings => Running.Settings;
 
     /// <summary>Makes chosen calls fail, be cancelled or come late.</summary>
@@ -35,6 +38,7 @@ public static class Backend
     /// <summary>Between two frames: stores what the last one changed, then runs completions, then database events.</summary>
     public static void Pump()
     {
+        Pumping?.Invoke();
         Preferences.Commit();
         services?.Pump();
     }

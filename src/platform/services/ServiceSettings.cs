@@ -28,7 +28,7 @@ public sealed class ServiceSettings
     {
         var settings = new ServiceSettings();
         var path = DataFolder.PathOf(FileName);
-        var isSound = File.Exists(path) && settings.Read(File.ReadAllText(path));
+        var isSound = File.Exists(path) && settings.Read(path);
         if (settings.verificationKey == "")
         {
             settings.verificationKey = RandomNumberGenerator.GetHexString(64, lowercase: true);
@@ -44,8 +44,9 @@ public sealed class ServiceSettings
     }
 
     /// <summary>Takes whatever can be read. False when something could not, and the text was set aside.</summary>
-    private bool Read(string text)
+    private bool Read(string path)
     {
+        var text = File.ReadAllText(path);
         try
         {
             Json.Overwrite(text, this);
@@ -54,7 +55,7 @@ public sealed class ServiceSettings
         }
         catch (Exception error) when (error is JsonException or ArgumentException)
         {
-            DataFolder.KeepTextAside(FileName, text, error.Message);
+            DataFolder.KeepAside(FileName, File.ReadAllBytes(path), error.Message);
             return false;
         }
     }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 
 namespace Scuffle.Platform.Storage;
 
@@ -71,14 +72,15 @@ public static class DataFolder
         }
     }
 
-    /// <summary>Keeps a text that could not be understood in "damaged/", so that nothing is lost by replacing it.</summary>
-    public static void KeepTextAside(string name, string text, string reason)
+    /// <summary>Keeps a value that could not be understood in "damaged/", so that nothing is lost by replacing it.</summary>
+    public static void KeepAside(string name, object value, string reason)
     {
         try
         {
             if (Location != null)
             {
-                File.WriteAllText(AsidePath(Uri.EscapeDataString(name) + ".txt"), text);
+                var bytes = value as byte[] ?? Encoding.UTF8.GetBytes(Convert.ToString(value, CultureInfo.InvariantCulture)!);
+                File.WriteAllBytes(AsidePath(Uri.EscapeDataString(name) + ".txt"), bytes);
             }
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)

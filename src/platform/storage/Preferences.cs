@@ -41,7 +41,7 @@ public static class Preferences
         }
         catch (JsonException error)
         {
-            DataFolder.KeepTextAside(key, text, error.Message);
+            DataFolder.KeepAside(key, text, error.Message);
             Delete(key);
             return null;
         }
@@ -73,7 +73,7 @@ public static class Preferences
     {
         if (stored != null)
         {
-            DataFolder.KeepTextAside(key, AsText(key), $"it is no {typeof(T).Name}");
+            DataFolder.KeepAside(key, stored, $"it is no {typeof(T).Name}");
             Delete(key);
         }
 

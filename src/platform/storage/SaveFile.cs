@@ -114,6 +114,7 @@ public sealed class SaveFile : IDisposable
             throw new InvalidDataException("The file is cut short.");
         }
 
+        UnlockJournals(path);
         var file = new SaveFile(path, table);
         try
         {
@@ -125,6 +126,9 @@ public sealed class SaveFile : IDisposable
 
             file.Execute("PRAGMA synchronous = NORMAL");
             load(file.ReadAll());
+
+            // A write that changes nothing, so that the player hears of a read-only file before there is anything to lose.
+            file.TryCommit([("", null)]);
             return file;
         }
         catch
@@ -151,6 +155,18 @@ public sealed class SaveFile : IDisposable
         }
 
         File.Move(draft, path);
+    }
+
+    // Journals inherit the mode of a read-only file, and would go on refusing writes once the player has mended that.
+    private static void UnlockJournals(string path)
+    {
+        foreach (var journal in Suffixes[1..].Select(suffix => new FileInfo(path + suffix)))
+        {
+            if (journal is { Exists: true, IsReadOnly: true })
+            {
+                journal.IsReadOnly = false;
+            }
+        }
     }
 
     private static bool IsDamage(Exception error) =>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Scuffle.Tools;
 using static Scuffle.Game.Online.AchievementReporter;
 
 namespace Scuffle.Tests.Online;
@@ -41,6 +42,9 @@ public sealed class RelaunchTests : SavedGameTest
             Relaunch();
             Assert.Equal(before, Summary());
             Assert.Equal(lost == "database.db" ? "Player1" : "Kestrel77", PlayerProfile.username);
+
+            Relaunch(() => File.Delete(PathOf("database.db")));
+            Assert.Equal(before, Summary());
         }
         finally
         {
@@ -123,6 +127,27 @@ public sealed class RelaunchTests : SavedGameTest
         PlayUntil(() => FirebaseManager.instance!.IsAwaitingDocuments);
 
         Relaunch(() => File.Delete(PathOf("database.db")));
+
+        Assert.Equal(before, Summary());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Closing_in_a_fight_or_as_its_results_appear_loses_nothing(bool toTheEnd)
+    {
+        var play = new Playthrough(Outing.Find("Stage1-3")!, Session, new PlayOptions(Assist: true));
+        while (toTheEnd ? Player.storyStages.Count == 0 : CounterList[ACHIEVEMENTCOUNTERID.HITS_DEALT].count < 5)
+        {
+            Assert.Equal(Outcome.Playing, play.Outcome);
+            play.Tick();
+        }
+
+        // The database hands chips back in the order of their ids.
+        Player.acquiredChips.Sort((one, other) => string.CompareOrdinal(one.id, other.id));
+        var before = Summary();
+
+        Relaunch();
 
         Assert.Equal(before, Summary());
     }
@@ -213,5 +238,5 @@ public sealed class RelaunchTests : SavedGameTest
         Purse, PlayerProfile.totalVudozu, PlayerProfile.sRankCount, PlayerProfile.bersekerEnabled,
         Json.Write(Player).Replace("\"acquired\": true", "\"acquired\": false"),
         Json.Write(PlayerProfile.loreUnlocks), Json.Write(ConvertAchievementCountersToString()),
-            Json.Write(SkillSetHolder.skillList));
+        Json.Write(SkillSetHolder.skillList));
 }

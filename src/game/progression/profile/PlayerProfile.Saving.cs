@@ -23,6 +23,12 @@ public sealed partial class PlayerProfile
         Preferences.SetInt(SaveKeys.SRanks, sRankCount);
         SaveLocalyAchievementCounters();
 
+        // On a new device the flag has come from the cloud alone.
+        if (bersekerEnabled)
+        {
+            VerifiedPreferences.SetBool(SaveKeys.BersekEnabled, true);
+        }
+
         // A known player's counters come back from the cloud alone, so they go there with every save.
         Cloud?.UpdateDatabaseAchievementCounters(AchievementReporter.ConvertAchievementCountersToString());
         Log.Info($"Game Saved - {Clock.Calendar.GetLocalNow().DateTime}");

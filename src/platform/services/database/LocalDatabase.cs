@@ -127,7 +127,7 @@ internal sealed class LocalDatabase : IDatabase, IDisposable
             }
             else
             {
-                DataFolder.KeepTextAside(name, row.ToString()!, "another process wrote something that is no document");
+                DataFolder.KeepAside(name, row, "another process wrote something that is no document");
                 unsaved.Add(name);
             }
         }

@@ -36,7 +36,16 @@ internal sealed class LocalGamesService(CallQueue calls, ServiceSettings setting
 
     public void Dispose() => progress.Dispose();
 
-    private double PercentOf(string achievement) => progress[achievement] as double? ?? 0;
+    private double PercentOf(string achievement)
+    {
+        if (progress[achievement] is { } stored and not double)
+        {
+            DataFolder.KeepAside(achievement, stored, "it is no percentage");
+            progress[achievement] = null;
+        }
+
+        return progress[achievement] as double? ?? 0;
+    }
 
     private Pending Advance(string achievement, Func<double, double> change)
     {
