@@ -1,6 +1,6 @@
 namespace Scuffle.Tools;
 
-/// <summary>A picture by its name; or a sheet of all whose names start alike, written with a star: "portrait-*".</summary>
+/// <summary>A picture by its name; or a sheet of all whose names start alike, written with a star: "portraits/*".</summary>
 public sealed class PictureSubject(ShotRequest request, List<Picture> pictures) : Subject(request)
 {
     private Picture shown = pictures[0];

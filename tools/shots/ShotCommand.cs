@@ -45,11 +45,8 @@ public static class ShotCommand
         var command = ToolRun.NewCommand("shot", "Takes a picture, or a sheet of them.");
         command.Add(Target);
         PlayCommand.AddOptionsTo(command);
-        foreach (var option in (Option[])[Output, Size, At, Frames, Every, Columns, Language, From, LookAt, Height, Yaw, Pitch,
-            Zoom, Orbit, Plain, Timed])
-        {
-            command.Add(option);
-        }
+        Array.ForEach<Option>([Output, Size, At, Frames, Every, Columns, Language, Plain, Timed], command.Add);
+        Array.ForEach<Option>([From, LookAt, Height, Yaw, Pitch, Zoom, Orbit], command.Add);
 
         command.SetAction(Run);
         return command;
@@ -59,34 +56,22 @@ public static class ShotCommand
     {
         using var run = new ToolRun(arguments);
         var (request, file) = (Read(arguments), arguments.GetRequiredValue(Output));
-        try
+        if (Subject.Find(request) is not { } subject)
         {
-            if (Subject.Find(request) is not { } subject)
-            {
-                var known = Content.SceneNames.Concat(NamedScreens.Names).Concat(Content.PrefabNames)
-                    .Concat(Content.Names<Picture>());
-                Console.Error.WriteLine(Spelling.Unknown("target", request.Target, known));
-                return ToolRun.BadArguments;
-            }
-
-            subject.Session = run.Session;
-            Localisation.Language = request.Language?.ToLowerInvariant() is ['p', ..]
-                ? Localisation.Portuguese
-                : Localisation.English;
-            if (Photographer.Shoot(subject, request, file) is { } cost)
-            {
-                Console.WriteLine(FormattableString.Invariant(
-                    $"{cost.Milliseconds:0.0} ms a frame, {cost.Ratio:0.0} x an empty one ({cost.EmptyMilliseconds:0.0} ms)"));
-            }
-
-            CanvasAudit.Run().ForEach(Console.Error.WriteLine);
-            return run.Finish(new { file, drawCalls = DrawStats.Calls, triangles = DrawStats.Triangles, errors = run.Errors });
+            Console.Error.WriteLine(Spelling.Unknown("target", request.Target, Subject.Names));
+            return ToolRun.BadArguments;
         }
-        catch (Exception exception) when (exception is ContentException or IOException or UnauthorizedAccessException)
+
+        subject.Session = run.Session;
+        Localisation.Language = request.Language is ['p' or 'P', ..] ? Localisation.Portuguese : Localisation.English;
+        if (Photographer.Shoot(subject, request, file) is { } cost)
         {
-            Console.Error.WriteLine(exception.Message);
-            return run.Finish(new { errors = run.Errors + 1 }, succeeded: false);
+            Console.WriteLine(FormattableString.Invariant(
+                $"{cost.Milliseconds:0.0} ms a frame, {cost.Ratio:0.0} x an empty one ({cost.EmptyMilliseconds:0.0} ms)"));
         }
+
+        CanvasAudit.Run().ForEach(Console.Error.WriteLine);
+        return run.Finish(new { file, drawCalls = DrawStats.Calls, triangles = DrawStats.Triangles, errors = run.Errors });
     }
 
     private static ShotRequest Read(ParseResult given) => new(given.GetRequiredValue(Target))

@@ -7,6 +7,10 @@ public abstract class Subject(ShotRequest request)
 {
     private Camera? camera;
 
+    /// <summary>The targets that have a plain name.</summary>
+    public static IEnumerable<string> Names =>
+        [.. Outing.Names, .. NamedScreens.Names, .. Content.PrefabNames, .. Content.Names<Picture>()];
+
     public GameSession Session { get; set; } = null!;
 
     protected ShotRequest Request => request;

@@ -25,8 +25,6 @@ public interface IRewardedVideos
 /// <summary>One showing of a rewarded video.</summary>
 public interface IRewardedVideo
 {
-    string Placement { get; }
-
     /// <summary>From 0 to 1, in real time.</summary>
     float Progress { get; }
 
@@ -51,7 +49,7 @@ internal sealed class LocalRewardedVideos(Outages outages) : IRewardedVideos
 
     public bool IsReady(string placement) => initialised && playing == null && !outages[ServiceCall.Video].Fails;
 
-    public IRewardedVideo? GetContent(string placement) => IsReady(placement) ? new Spot(this, placement) : null;
+    public IRewardedVideo? GetContent(string placement) => IsReady(placement) ? new Spot(this) : null;
 
     public void Advance()
     {
@@ -69,7 +67,7 @@ internal sealed class LocalRewardedVideos(Outages outages) : IRewardedVideos
         }
     }
 
-    private sealed class Spot(LocalRewardedVideos service, string placement) : IRewardedVideo
+    private sealed class Spot(LocalRewardedVideos service) : IRewardedVideo
     {
         public string Placement => placement;
         public float Progress => 1 - SecondsLeft / SpotSeconds;

@@ -57,7 +57,7 @@ public sealed class ContentTests : GameTest
     [InlineData("extends: fixtures/gaurd", "the nearest is 'fixtures/guard'")]
     [InlineData("layer: Enemie", "the nearest is 'Enemy'")]
     [InlineData("SoundSource: { group: 7 }", "unknown SoundGroup '7'")]
-    [InlineData("Witness: { onPoke: Witness.Ping(1, 2) }", "Witness.Ping does not take 2 argument(s)")]
+    [InlineData("Witness: { onPoke: 'Witness.Ping(1, 2)' }", "Witness.Ping does not take 2 argument(s)")]
     [InlineData("/Shoe: remove", "unknown thing to remove '/Shoe'")]
     [InlineData("at: [1, 2\ntag: Enemy", "")]
     [InlineData("/Hat: {}", "'/Hat' is given twice")]

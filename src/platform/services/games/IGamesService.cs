@@ -24,8 +24,8 @@ public interface IGamesService
 }
 
 /// <summary>What a sign-in asks the games service for.</summary>
-public sealed record GamesConfiguration(bool Email = false, bool ServerAuthCode = false, bool IdToken = false, bool DebugLog =
-    false);
+public sealed record GamesConfiguration(
+    bool Email = false, bool ServerAuthCode = false, bool IdToken = false, bool DebugLog = false);
 
 /// <summary>The authenticated player. What the configuration did not ask for is empty.</summary>
 public sealed record GamesPlayer(string Id, string Name, string Email, string ServerAuthCode);

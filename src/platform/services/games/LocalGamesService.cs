@@ -18,8 +18,10 @@ internal sealed class LocalGamesService(CallQueue calls, ServiceSettings setting
     public void Activate(GamesConfiguration configuration) => this.configuration = configuration;
 
     public Pending<GamesPlayer> Authenticate() => calls.Start(ServiceCall.GamesSignIn, () =>
-        Player =
-            new GamesPlayer(settings.playerId, settings.playerName, "", configuration.ServerAuthCode ? settings.playerId : ""));
+    {
+        var authCode = configuration.ServerAuthCode ? settings.playerId : "";
+        return Player = new GamesPlayer(settings.playerId, settings.playerName, Email: "", authCode);
+    });
 
     public void SignOut() => Player = null;
 
