@@ -56,6 +56,8 @@ public sealed class Label : Element, IContentSize
 
     private float FullSize => size > 0 ? size : style.size;
 
+    private Fitting Cache => fitting ??= new Fitting();
+
     /// <summary>Shows what the code writes, and has it written again after a change of language.</summary>
     public void SetWording(Func<string> write)
     {
@@ -63,14 +65,12 @@ public sealed class Label : Element, IContentSize
         wording = (write, Localisation.Language);
     }
 
-    private Fitting Cache => fitting ??= new Fitting();
-
     /// <summary>Shows a whole number in plain digits; cheap to call every frame.</summary>
     public void SetNumber(long value)
     {
         if (number != value)
         {
-            (literal, number) = (value.ToString(CultureInfo.InvariantCulture), value);
+            (literal, number, wording) = (value.ToString(CultureInfo.InvariantCulture), value, null);
         }
     }
 

@@ -102,6 +102,30 @@ public class LayoutTests : CanvasTest
             new Painter().Paint().Vertices.Select(vertex => vertex.Fill).Distinct());
     }
 
+    [Fact]
+    public void A_phrase_shown_as_a_picture_grows_to_its_rectangle_and_no_further()
+    {
+        Show("/Sign: { Rect: { x: 400, y: 300 }, Image: { picture: { Lettering: { phrase: MissionComplete } } } }");
+
+        var xs = new Painter().Paint().Vertices.Select(vertex => vertex.Position.X).ToList();
+
+        Assert.Equal(440, xs.Min(), 10f);
+        Assert.Equal(840, xs.Max(), 10f);
+    }
+
+    [Fact]
+    public void A_full_atlas_starts_afresh_and_never_hands_out_a_tile_beyond_its_edge()
+    {
+        var atlas = new FieldAtlas();
+
+        var tiles = Enumerable.Range(0, 100)
+            .Select(_ => atlas.Tile(Icon.Read(Yaml.Parse("M0 0H24V24H0Z")).Layers[0].Outline, pixelsPerUnit: 200))
+            .ToList();
+
+        Assert.Equal(1, atlas.Generation);
+        Assert.All(tiles, tile => Assert.True(tile.UvMax is { X: <= 1, Y: <= 1 }));
+    }
+
     [Theory]
     [InlineData(12, 3, 255)]
     [InlineData(12, 12, 0)]

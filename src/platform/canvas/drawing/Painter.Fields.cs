@@ -40,14 +40,14 @@ public sealed partial class Painter
             var own = letter.Colour is { } marked ? marked.ToVector() with { W = marked.A * colour.W } : colour;
             if (letter.Icon is { } icon)
             {
-                Icon(
-                    icon, IconCentre(pen, block.Em), block.Em, new Shade(icon.HasColours ? Vector4.One with { W = own.W } : own));
+                var paint = icon.HasColours ? Vector4.One with { W = own.W } : own;
+                Icon(icon, IconCentre(pen, block.Em), block.Em, new Shade(paint));
             }
             else
             {
                 var capital = new Vector2(0, Font.CapHeight * block.Em);
-                Field(
-                    glyph.Outline, pen, block.Em, new Shade(own, own * block.Style.fade.ToVector(), pen + capital, -capital), 0);
+                var shade = new Shade(own, own * block.Style.fade.ToVector(), pen + capital, -capital);
+                Field(glyph.Outline, pen, block.Em, shade, swell: 0);
             }
         }
     }

@@ -20,9 +20,12 @@ public static class Pressables
     }
 
     /// <summary>The top-most pressable whose path ends in the given names, such as "Resume" or "Pause/Resume".</summary>
-    public static Pressable? Find(string name) =>
-        Now().Where(pressable =>
-            $"/{pressable.Target.Path}".EndsWith($"/{name}", StringComparison.Ordinal)).Cast<Pressable?>().LastOrDefault();
+    public static Pressable? Find(string name)
+    {
+        var offered = Now();
+        var index = offered.FindLastIndex(offer => $"/{offer.Target.Path}".EndsWith($"/{name}", StringComparison.Ordinal));
+        return index < 0 ? null : offered[index];
+    }
 
     public static bool Click(string name) => Find(name) is { } pressable && Click(pressable);
 

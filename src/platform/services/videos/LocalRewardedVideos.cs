@@ -1,40 +1,5 @@
 namespace Scuffle.Platform.Services;
 
-/// <summary>How a rewarded video ended.</summary>
-public enum VideoResult
-{
-    Failed,
-    Skipped,
-    Finished,
-}
-
-/// <summary>Videos that the player watches for a reward, offered under named placements.</summary>
-public interface IRewardedVideos
-{
-    /// <summary>The video being shown, for the screen that draws it.</summary>
-    IRewardedVideo? Playing { get; }
-
-    void Initialise(string gameId, bool testMode);
-
-    bool IsReady(string placement);
-
-    /// <summary>Null when the placement has nothing to show.</summary>
-    IRewardedVideo? GetContent(string placement);
-}
-
-/// <summary>One showing of a rewarded video.</summary>
-public interface IRewardedVideo
-{
-    /// <summary>From 0 to 1, in real time.</summary>
-    float Progress { get; }
-
-    float SecondsLeft { get; }
-
-    void Show(Action<VideoResult>? ended = null);
-
-    void Skip();
-}
-
 /// <summary>Times short spots that the game draws itself, one at a time.</summary>
 internal sealed class LocalRewardedVideos(Outages outages) : IRewardedVideos
 {
@@ -69,7 +34,6 @@ internal sealed class LocalRewardedVideos(Outages outages) : IRewardedVideos
 
     private sealed class Spot(LocalRewardedVideos service) : IRewardedVideo
     {
-        public string Placement => placement;
         public float Progress => 1 - SecondsLeft / SpotSeconds;
         public float SecondsLeft { get; set; } = SpotSeconds;
         public bool Skipped { get; private set; }
