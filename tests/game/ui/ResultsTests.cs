@@ -8,6 +8,10 @@ public class ResultsTests : FighterTest
 
     private static FinalScoreDisplay Results => The<FinalScoreDisplay>();
 
+    private static (int Vudozu, int Obsidian, int Items, int Chips, int Stages) Holdings =>
+        (PlayerProfile.VudozuAmount, PlayerProfile.ObsidianAmount, PlayerProfile.player.acquiredItems.Count,
+            PlayerProfile.player.acquiredChips.Count, PlayerProfile.player.GetStoryModeProgress());
+
     [Theory]
     [InlineData("StoryStage1", 2, 1, false)]
     [InlineData("StoryStage8", 2, 1, true)]
@@ -46,6 +50,34 @@ public class ResultsTests : FighterTest
         Assert.Equal(1, OpenBoxes());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Quitting_at_any_moment_of_the_results_keeps_what_they_paid(bool horde)
+    {
+        var folder = Directory.CreateTempSubdirectory("scuffle").FullName;
+        Action endRun = horde ? () => Survive(26) : () => Clear("StoryStage1");
+        Relaunch(folder);
+        for (var presses = 0; presses <= 16; presses += 2)
+        {
+            var before = Holdings;
+            endRun();
+            var paid = Holdings;
+            for (var i = 0; i < presses && Pressables.Find("Continue") is null; i++)
+            {
+                Press(Key.Enter, 0.4f);
+            }
+
+            World.Quit();
+            Relaunch(folder);
+            Assert.NotEqual(before, paid);
+            Assert.Equal(paid, Holdings);
+        }
+
+        Relaunch(null);
+        Directory.Delete(folder, recursive: true);
+    }
+
     [Fact]
     public void Rewards_come_three_to_a_page_in_the_colour_of_the_best()
     {
@@ -77,11 +109,8 @@ public class ResultsTests : FighterTest
     [InlineData(26, 1)]
     public void A_horde_run_pays_once_for_its_waves(int waves, int boxes)
     {
-        Start();
-        EnemyHordeWaveSystem.currentHordeSystem = new EnemyHordeWaveSystem { waveCount = waves };
         var before = PlayerProfile.VudozuAmount;
-        The<UIManager>().ShowMenu("HordeLevelComplete");
-        FinalScoreHordeDisplay.CallFinalDisplay();
+        Survive(waves);
         FinalScoreHordeDisplay.CallFinalDisplay();
         var screen = The<FinalScoreHordeDisplay>();
         Assert.Equal(screen.rewardDisplayer.rewardBuffer.Sum(Vudozu), PlayerProfile.VudozuAmount - before);
@@ -98,6 +127,21 @@ public class ResultsTests : FighterTest
         ScoreManager.SetDuration(59.9f);
         The<UIManager>().ShowMenu("LevelComplete");
         ScoreManager.CallFinalDisplay();
+    }
+
+    private static void Survive(int waves)
+    {
+        Start();
+        EnemyHordeWaveSystem.currentHordeSystem = new EnemyHordeWaveSystem { waveCount = waves };
+        The<UIManager>().ShowMenu("HordeLevelComplete");
+        FinalScoreHordeDisplay.CallFinalDisplay();
+    }
+
+    private void Relaunch(string? folder)
+    {
+        Session.Dispose();
+        Session = new GameSession(folder, seed: 1, Logged.Add);
+        Session.LoadProfile();
     }
 
     /// <summary>Hammers Enter until the ways on appear, and counts the boxes that opened meanwhile.</summary>

@@ -36,6 +36,15 @@ public sealed class NextFight : Component
 
     public void UpdateHint() => storyHint.SetActive(Progress == 0 && !NeedsTutorial && !tabs.StoryMode.IsOn);
 
+    /// <summary>Keeps whoever confirms her way out of the tutorial's results from starting the tutorial again.</summary>
+    public void FocusOnHint()
+    {
+        if (storyHint.ActiveInScene)
+        {
+            tabs.StoryMode.Select();
+        }
+    }
+
     protected override void OnStart()
     {
         // The profile keeps no log of the tutorial.

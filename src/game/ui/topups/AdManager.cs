@@ -62,12 +62,13 @@ public sealed class AdManager : Component
 
     private IEnumerable<Wait> WaitForAd(Reward reward)
     {
+        LoadingScreen.Show();
         if (PlacementOf(reward) is not { } placement)
         {
+            LoadingScreen.Hide();
             yield break;
         }
 
-        LoadingScreen.Show();
         for (var end = Clock.RealNow + LongestWait; !IsVideoAdReady(reward) && Clock.RealNow < end;)
         {
             yield return Wait.Frame;

@@ -35,6 +35,15 @@ public class NavigationTests : MainScreenTest
     }
 
     [Fact]
+    public void After_the_tutorial_Enter_leads_to_the_story_and_not_round_again()
+    {
+        PlayerProfile.SetCurrentMission("TutorialCombat");
+        Arrive();
+        Press(Key.Enter, Key.Enter);
+        Assert.Equal("KestrelBarScene", QuillSceneManager.scene);
+    }
+
+    [Fact]
     public void A_mission_costs_its_stamina_once_and_none_when_it_is_short()
     {
         PlayerProfile.UpdateStamina(PlayerProfile.SPEND, 81);

@@ -132,4 +132,16 @@ public class ShopTests : MainScreenTest
         Assert.Null(Pressables.Find("GotIt"));
         Assert.True(Preferences.GetBool(SaveKeys.ViewedTutorial));
     }
+
+    [Fact]
+    public void A_delayed_camera_move_waits_and_then_arrives()
+    {
+        Arrive();
+        var (camera, start) = (Hub.shopCamera, Hub.shopCamera.Position);
+        camera.Run(camera.MoveToPositionWithDelay(camera.Feet, 0.2f, WaitTime: 1));
+        Play(0.9f);
+        Assert.Equal(start, camera.Position);
+        Play(0.4f);
+        Assert.Equal(camera.Feet, camera.Position);
+    }
 }

@@ -41,6 +41,9 @@ public class TopUpTests : MainScreenTest
         Arrive("More");
         Assert.Null(Pressables.Find("VudozuVideo/Take"));
 
+        The<AdManager>().ShowAd();
+        Assert.NotNull(Pressables.Find("Close"));
+
         The<AdManager>().ShowVudozuRewardedAd();
         Assert.Null(Pressables.Find("Close"));
         PlayUntil(() => Pressables.Find("Close") is not null);
