@@ -15,7 +15,7 @@ public static class ChipEffectCalculator
         {
             points -= 20 * SpecialFill(pc);
         }
-    
+
         var cornered = Has(EffectId.Prizefighter) && HealthFill(pc) <= 0.5f ? 25 : 0;
         return (Math.Min(points, 50) + cornered) / 100 + EnrageEffectCalculator.GetDamageReduction(pc.enrageBurstStack);
     }
@@ -28,7 +28,7 @@ public static class ChipEffectCalculator
         {
             return 0;
         }
-    
+
         var combo = pc.GetPlayerResourceSystem().comboCount;
         var bonus = 0.05f * Value(EffectId.Might) + (Value(EffectId.Rhythm) >= 10 ? Math.Min(0.02f * combo, 0.3f) : 0);
         if (attack.type == DamageObject.Type.Tech)
@@ -36,7 +36,7 @@ public static class ChipEffectCalculator
             bonus += 0.08f * Value(EffectId.Technique);
             bonus += Value(EffectId.Rhythm) >= 20 && combo >= 15 ? 0.5f : 0;
         }
-    
+
         bonus += Has(EffectId.Overload) ? 0.4f * SpecialFill(pc) : 0;
         bonus += Has(EffectId.Juggernaut) && attack.type != DamageObject.Type.Tech
             ? Math.Clamp(attack.armor * 0.005f, 0, 0.3f) : 0;

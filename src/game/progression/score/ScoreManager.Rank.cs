@@ -20,19 +20,19 @@ public static partial class ScoreManager
 
     public static readonly IReadOnlyDictionary<STAGE, StageScoringStats> stageScoringStatsList =
         new Dictionary<STAGE, StageScoringStats>
-    {
-        [STAGE.STORYSTAGE1] = new(480, 32000, 42000),
-        [STAGE.STORYSTAGE2] = new(420, 32000, 42000),
-        [STAGE.STORYSTAGE3] = new(510, 34000, 48000),
-        [STAGE.STORYSTAGE4] = new(510, 34000, 48000),
-        [STAGE.STORYSTAGE5] = new(600, 37000, 50000),
-        [STAGE.STORYSTAGE6] = new(600, 37000, 50000),
-        [STAGE.STORYSTAGE7] = new(600, 37000, 50000),
-        [STAGE.STORYSTAGE8] = new(600, 37000, 50000),
-        [STAGE.MISSIONSTAGE_NORMAL] = new(480, 32000, 46000),
-        [STAGE.MISSIONSTAGE_HARD] = new(535, 48000, 72000),
-        [STAGE.MISSIONSTAGE_VERYHARD] = new(590, 76000, 105000),
-    };
+        {
+            [STAGE.STORYSTAGE1] = new(480, 32000, 42000),
+            [STAGE.STORYSTAGE2] = new(420, 32000, 42000),
+            [STAGE.STORYSTAGE3] = new(510, 34000, 48000),
+            [STAGE.STORYSTAGE4] = new(510, 34000, 48000),
+            [STAGE.STORYSTAGE5] = new(600, 37000, 50000),
+            [STAGE.STORYSTAGE6] = new(600, 37000, 50000),
+            [STAGE.STORYSTAGE7] = new(600, 37000, 50000),
+            [STAGE.STORYSTAGE8] = new(600, 37000, 50000),
+            [STAGE.MISSIONSTAGE_NORMAL] = new(480, 32000, 46000),
+            [STAGE.MISSIONSTAGE_HARD] = new(535, 48000, 72000),
+            [STAGE.MISSIONSTAGE_VERYHARD] = new(590, 76000, 105000),
+        };
 
     public static int LivesBonus => Factors.PerLife * lives;
 

@@ -125,8 +125,13 @@ internal sealed class DialogueScript(Dialogue dialogue)
         {
             piece.extraActions.Add(extra is TextNode { Text: "none" }
                 ? new ExtraAction { act = ExtraAction.ExtraAct.Disappear }
-                : new ExtraAction { extraID = Numbered(dialogue.extras, extra.As<Picture>()), positionY = 70, width = 300,
-                    height = 300 });
+                : new ExtraAction
+                {
+                    extraID = Numbered(dialogue.extras, extra.As<Picture>()),
+                    positionY = 70,
+                    width = 300,
+                    height = 300,
+                });
         }
 
         if (entry["background"] is { } background)
