@@ -7,6 +7,9 @@ public sealed class Eyes(int framesLate)
     private const float NearlyFull = 0.68f;
     private const float BlastRadius = 1.2f;
 
+    /// <summary>A slam is over by the time that its landing is seen. Its mark is the warning, and the landing the opening.</summary>
+    private const string Landing = "Slam";
+
     /// <summary>Half the side of the square that stands for a circle one metre in radius.</summary>
     private const float SquareOfCircle = 0.8f;
 
@@ -59,6 +62,9 @@ public sealed class Eyes(int framesLate)
                 break;
             case BreakableObject { Owner.Name: var name } ward when name.StartsWith("Ward", StringComparison.Ordinal):
                 glance.Wards.Add(Patch.Flat(ward.Position));
+                break;
+            case BreakableObject shadow when shadow.Get<EnemyDummyAttacker>() is not null:
+                glance.Shadow = new Mark(shadow.Owner, Patch.Flat(shadow.Position), shadow.Require<Collider>().Bounds.HalfSize.X);
                 break;
             case BreakableObject { healthPoints: > 0f } prop when IsInView(prop) && prop.Get<Collider>() is { Enabled: true } shape:
                 var mark = new Mark(prop.Owner, Patch.Flat(shape.Bounds.Centre), shape.Bounds.HalfSize.X);
@@ -113,7 +119,8 @@ public sealed class Eyes(int framesLate)
         {
             glance.Threats.Add(new Threat(enemy.Owner, at, new Patch(at + new Vector2(6f * facing, 0f), new Vector2(6f, 0.4f)), false, flinches));
         }
-        else if (enemy is { enemyState: UNITSTATE.ATTACK, lastAttack: { } attack } && enemy.animator.animator.NormalisedTime < 0.7f)
+        else if (enemy is { enemyState: UNITSTATE.ATTACK, lastAttack: { animTrigger: not Landing } attack }
+            && enemy.animator.animator.NormalisedTime < 0.7f)
         {
             var rush = attack.lunge ? MathF.Max(0f, attack.lungePower * attack.lungeDuration) / 2f : 0f;
             var centre = Patch.Flat(HitBox.Centre(attack, enemy.Position, enemy.currentDirection)) + new Vector2(rush * facing, 0f);

@@ -32,6 +32,9 @@ public sealed class Glance
     /// <summary>The pirate, while she spins.</summary>
     public Mark? Waterspout { get; set; }
 
+    /// <summary>The samurai's double.</summary>
+    public Mark? Shadow { get; set; }
+
     public List<Threat> Threats { get; } = [];
 
     public List<Patch> MarkedGround { get; } = [];
@@ -53,7 +56,7 @@ public sealed class Glance
 
     public void Clear()
     {
-        (Shelter, Waterspout) = (null, null);
+        (Shelter, Waterspout, Shadow) = (null, null, null);
         Wards.Clear();
         Enemies.Clear();
         Props.Clear();

@@ -57,7 +57,7 @@ public sealed class EndBossTests : BoutTest
         PlayUntil(() => boss.lastAttack == boss.specialSlamAttack);
         foreach (var goesOn in new[] { true, false })
         {
-            Strike(boss, Blow(stability: 12));
+            Strike(boss, Blow(stability: boss.specialSlamAttack.armor * 0.6f));
             Frames(2);
             Assert.Equal(goesOn, boss.specialSlamming);
         }
@@ -83,6 +83,17 @@ public sealed class EndBossTests : BoutTest
         boss.ActiveAIStates.Add(UNITSTATE.IDLE);
         PlayUntil(() => boss.specialSlamming, 4);
         Assert.Equal((Phase.P2, Pool(boss).MaxHp * 0.75f), (boss.currentPhase, Pool(boss).CurrentHp));
+    }
+
+    [Fact]
+    public void An_absorbed_blow_that_ends_a_phase_between_two_slams_does_not_freeze_the_final_boss()
+    {
+        var boss = MeetStill<EndBossFinalAI>(Spire);
+        boss.CallSpecialSlam();
+        PlayUntil(() => boss.lastAttack == boss.specialSlamAttack);
+        Strike(boss, Blow(damage: Pool(boss).MaxHp * 0.3f, stability: 1));
+        boss.ActiveAIStates.Add(UNITSTATE.IDLE);
+        PlayUntil(() => boss.phaseChanging, 3);
     }
 
     [Fact]

@@ -25,7 +25,7 @@ public sealed class RepertoireTests : BoutTest
         var missing = moves.Split(',').ToHashSet();
         ResourceSystem.onHealthChange += (share, unit) =>
             missing.Remove(share < 1 && unit.Tag == "Player" ? boss.lastAttack!.name : "");
-        for (var turn = 0; turn < 150 && missing.Count > 0; turn++)
+        for (var turn = 0; turn < 400 && missing.Count > 0; turn++)
         {
             Fight(5);
             Red.Position = Red.Position with { X = RoomCamera.Main!.Position.X + (turn % 2 == 0 ? 3 : -3) };

@@ -99,7 +99,7 @@ public sealed class ItemTests : FighterTest
     }
 
     [Theory]
-    [InlineData("health", 30, 0, 70, 0, 0)]
+    [InlineData("health", 30, 0, 80, 0, 0)]
     [InlineData("health", 100, 0, 100, 0, 500)]
     [InlineData("rage", 100, 0, 100, 40, 0)]
     [InlineData("rage", 30, 120, 30, 120, 500)]

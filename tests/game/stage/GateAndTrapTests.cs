@@ -72,6 +72,18 @@ public class GateAndTrapTests : ArenaTest
         Assert.Equal(Health.MaxHp, Health.CurrentHp);
     }
 
+    [Fact]
+    public void A_prop_in_a_corner_gives_way_to_a_fighter_who_falls_on_it()
+    {
+        Arena("""
+            /Wall: { layer: Barrier, at: [-4.1, 5, 0], BoxCollider: { size: [1, 12, 10] } }
+            /Crate: { extends: props/crate, at: [-3, 0, -2] }
+            """);
+        Red.Position = new Vector3(-3.3f, 1.3f, -2.45f);
+        Play(3);
+        Assert.InRange(Red.Position.Y, -0.05f, 0.05f);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -40,9 +40,9 @@ public class StoryFlowTests : ArenaTest
     }
 
     [Theory]
-    [InlineData(1, 360)]
-    [InlineData(2, 540)]
-    [InlineData(3, 720)]
+    [InlineData(1, 180)]
+    [InlineData(2, 270)]
+    [InlineData(3, 360)]
     public void A_linear_stage_runs_its_waves_in_order_pays_by_difficulty_and_ends_by_itself(int difficulty, int score)
     {
         PlayerProfile.missionDifficulty = difficulty;

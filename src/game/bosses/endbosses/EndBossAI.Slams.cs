@@ -190,5 +190,11 @@ public abstract partial class EndBossAI<TIntent>
         JumpEffects.StopAll();
         specialSlamChargeFX.StopAll();
         HideLanding();
+
+        // Between two slams no "Ready" is on its way, and a blow that did not make him flinch brings none.
+        if (enemyState == UNITSTATE.ATTACK && !IsCallPending(nameof(Ready)))
+        {
+            CallLater(nameof(Ready), 0);
+        }
     }
 }

@@ -51,7 +51,9 @@ public sealed class CrowdManners : Component
             EaseApart();
         }
 
-        if (enemy is EnemyAI { enableAI: true, enemyState: UNITSTATE.IDLE or UNITSTATE.WALK or UNITSTATE.HIT })
+        // Whoever is winding up a special stays put, or it would land beside its mark.
+        if (enemy is EnemyAI { enableAI: true, invulnerabilityLevel: 0, armor: <= 0 }
+            && enemy.enemyState is UNITSTATE.IDLE or UNITSTATE.WALK or UNITSTATE.HIT)
         {
             GiveGround();
         }
