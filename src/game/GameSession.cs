@@ -30,7 +30,9 @@ public sealed class GameSession : IDisposable
     /// <summary>Opens the first scene, as a launch does.</summary>
     public void Launch() => SceneLoader.LoadNow(FirstScene);
 
-    /// <summary>Plays the real start-up as far as a loaded profile and stays in the first scene, so that any scene can follow.</summary>
+    /// <summary>
+    /// Plays the real start-up as far as a loaded profile and stays in the first scene, so that any scene can follow.
+    /// </summary>
     public void LoadProfile()
     {
         Launch();

@@ -8,7 +8,8 @@ public static class PlayCommand
 {
     private static readonly Option<bool> Assist = new("--assist") { Description = "Refill the fighter's health." };
     private static readonly Option<bool> Idle = new("--idle") { Description = "Walk into the first fight, then press nothing." };
-    private static readonly Option<bool> Novice = new("--novice") { Description = "Play slowly, with no guard and few specials." };
+    private static readonly Option<bool> Novice =
+        new("--novice") { Description = "Play slowly, with no guard and few specials." };
     private static readonly Option<int> Difficulty =
         new Option<int>("--difficulty") { Description = "1 to 3.", DefaultValueFactory = _ => 1 }
             .AcceptOnlyFromAmong("1", "2", "3");

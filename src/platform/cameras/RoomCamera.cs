@@ -18,7 +18,9 @@ public sealed class RoomCamera : Component
     /// <summary>The stretch of x that the view may show outside any room.</summary>
     public Stretch limits = Stretch.Endless;
 
-    /// <summary>The view looks past a room's edge to keep this much beside its targets, so a cornered fight stays in sight.</summary>
+    /// <summary>
+    /// The view looks past a room's edge to keep this much beside its targets, so a cornered fight stays in sight.
+    /// </summary>
     public float elbowRoom = 3;
 
     private readonly List<CameraTarget> targets = [];

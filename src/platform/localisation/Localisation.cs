@@ -31,8 +31,8 @@ public static class Localisation
     public static void Start(CultureInfo system)
     {
         var first = system.TwoLetterISOLanguageName == "pt" ? Portuguese : English;
-        first = Preferences.GetString(PreferenceKey, first);
-        Use(first);
+        var stored = Preferences.GetString(PreferenceKey);
+        Use(stored is English or Portuguese ? stored : first);
     }
 
     public static bool Has(string key) => Content.Find<Phrase>(key) is not null;

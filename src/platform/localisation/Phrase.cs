@@ -14,9 +14,8 @@ public sealed class Phrase : Asset, IContentValue<Phrase>, IChecked
     public static Phrase Read(Node node)
     {
         string[] texts = node is MapNode { Count: 2 } map ? [map["en"]?.Text ?? "", map["pt"]?.Text ?? ""] : node.Text.Split('|');
-        return texts is [var english, var portuguese] && !string.IsNullOrWhiteSpace(english)
-            && !string.IsNullOrWhiteSpace(portuguese)
-            ? new Phrase { English = english.Trim(), Portuguese = portuguese.Trim() }
+        return texts.Length == 2 && !texts.Any(string.IsNullOrWhiteSpace)
+            ? new Phrase { English = texts[0].Trim(), Portuguese = texts[1].Trim() }
             : throw node.Problem("a phrase needs both languages: 'English | Português'");
     }
 

@@ -81,9 +81,11 @@ public sealed class InterruptionTests : BoutTest
     [
         .. among.Where(thing => thing.Owner.ActiveInScene && thing.Owner.GetInParents<Canvas>() is null && thing switch
         {
-            _ when thing.Owner.GetInParents<EndBossMaskedAI>() is { isDead: false } boss && thing.Owner == boss.overchargedEffect => false,
+            _ when thing.Owner.GetInParents<EndBossMaskedAI>() is { isDead: false } boss
+                && thing.Owner == boss.overchargedEffect => false,
             Particles particles => particles is { loop: true, IsPlaying: true },
-            SoundSource sound => sound is { loop: true, IsPlaying: true, group: not SoundGroup.Music } && sound.Owner.Name != "Music",
+            SoundSource sound =>
+                sound is { loop: true, IsPlaying: true, group: not SoundGroup.Music } && sound.Owner.Name != "Music",
             TrailVisual trail => trail.emitting && trail.Owner.GetInParents<EnemyAI>() is not null,
             _ => thing is AoeFiller or BreakableObject or Missile or TerrainDamage,
         }).Select(thing => $"{thing.GetType().Name} of {thing.Owner.Name}"),

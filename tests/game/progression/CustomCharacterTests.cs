@@ -87,7 +87,8 @@ public sealed class CustomCharacterTests : GameTest
         Assert.Same(fighter.assistBones[2], fighter.grabPivot);
         Assert.Same(fighter.assistBones[3], red.shadow!.follow);
         Assert.True(fighter.assistBones[0].Position.Y > 1.2f, "her guard is up");
-        Assert.Equal(4, fighter.enragedCustomCharFX.Concat(fighter.burstBuffFX).Where(effect => effect.Exists()).Distinct().Count());
+        Assert.Equal(
+            4, fighter.enragedCustomCharFX.Concat(fighter.burstBuffFX).Where(effect => effect.Exists()).Distinct().Count());
         Assert.All(red.equippedItens, part => Assert.Same(red.rig!.Get<Rig>(), part.Require<SkinnedVisual>().rig));
     }
 

@@ -12,7 +12,8 @@ public sealed class RewardTests : GameTest
           rewardPools: [{ vudozu: 1000, itemRarityRates: [70, 20, 9, 1] }, { vudozu: 5000, itemRarityRates: [0, 0, 0, 0] }]
           rewardMods: [{ vudozuRate: 1 }, { vudozuRate: 2, vudozuMod: 1 }]
           rewardsByWaveCount:
-            - { waves: 5, fixedReward: { rewards: { type: Vudozu, value: 100 } }, upgradeBaseChance: 0.3, upgradeChanceByCount: 0.02 }
+            - { waves: 5, fixedReward: { rewards: { type: Vudozu, value: 100 } },
+                upgradeBaseChance: 0.3, upgradeChanceByCount: 0.02 }
             - { waves: 20, fixedReward: { rewards: [{ type: Vudozu, value: 1000 }, { type: Chip }, { type: Chip }] } }
         """;
 

@@ -141,6 +141,7 @@ public class LayoutTests : CanvasTest
     public void The_first_language_follows_the_system_until_the_player_chooses()
     {
         Show("/Text: { Label: { phrase: Loading } }");
+        Preferences.SetString("Language", "no such language");
         Localisation.Start(new System.Globalization.CultureInfo("pt-BR"));
         Assert.Equal(("Carregando", "no such key"), (The<Label>().Text, Localisation.Translate("no such key")));
 

@@ -9,8 +9,8 @@ public sealed partial class Poser
         var leftWrist = WristTarget(left, controls);
         var rightWrist = WristTarget(right, controls);
         var holding = Math.Clamp(controls[Controls.HoldWeight], 0, 1);
-        var rightProp = Turn(controls.Vector(Controls.Right + Controls.Prop));
-        var leftProp = Turn(controls.Vector(Controls.Left + Controls.Prop));
+        var rightProp = Maths.Euler(controls.Vector(Controls.Right + Controls.Prop));
+        var leftProp = Maths.Euler(controls.Vector(Controls.Left + Controls.Prop));
         if (holding > 0)
         {
             var apart = Vector3.Transform(offsets[right.Grip] + controls.Vector(Controls.Hold) - offsets[left.Grip], rightProp);
@@ -38,7 +38,7 @@ public sealed partial class Poser
 
         var local = Vector3.Transform(reach, Quaternion.Conjugate(Rotations[chest]));
         var lean = new Vector3(0, -22 * local.Z, 35 * MathF.Max(0, local.Y + 0.1f)) * side.Outwards;
-        Rotations[side.Shoulder] *= Turn(lean);
+        Rotations[side.Shoulder] *= Maths.Euler(lean);
         Positions[side.Arm.Upper] = Joint(side.Arm.Upper);
         return wrist;
     }
@@ -59,7 +59,7 @@ public sealed partial class Poser
         var toWrist = wrist - Positions[arm.Upper];
         var local = Vector3.Transform(Heading(toWrist), Quaternion.Conjugate(Rotations[chest]));
         var middle = Vector3.Normalize(new Vector3(0.55f * side.Outwards, -0.3f, 0.78f));
-        var lift = Quaternion.CreateFromAxisAngle(middle, elbowLift * Radians * side.Outwards);
+        var lift = Maths.AboutAxis(middle, elbowLift * side.Outwards);
         var swing = Limb.Arc(middle, local) * lift * Limb.Arc(arm.Direction, middle);
         arm.Bend(Rotations[chest] * swing, toWrist.Length(), Rotations);
         Positions[arm.Lower] = Joint(arm.Lower);

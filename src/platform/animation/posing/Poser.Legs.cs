@@ -25,8 +25,8 @@ public sealed partial class Poser
         var sole = controls.Vector(side.Controls + Controls.Foot);
         sole.Y = MathF.Max(0, sole.Y);
         var pitch = controls[side.Controls + Controls.Ankle];
-        var heading = Quaternion.CreateFromAxisAngle(Vector3.UnitY, controls[side.Controls + Controls.Ankle + 1] * Radians);
-        var tilt = Quaternion.CreateFromAxisAngle(Vector3.UnitX, pitch * Radians);
+        var heading = Maths.AboutAxis(Vector3.UnitY, controls[side.Controls + Controls.Ankle + 1]);
+        var tilt = Maths.AboutAxis(Vector3.UnitX, pitch);
         var planted = 1 - Timeline.Apply(Ease.Smooth, MathF.Min(1, sole.Y / FloorPull));
 
         var height = bones[side.Leg.End].at.Y;

@@ -3,8 +3,6 @@ namespace Scuffle.Platform.Animation;
 /// <summary>Turns <see cref="Controls"/> into the model-space position and rotation of every bone of a humanoid.</summary>
 public sealed partial class Poser
 {
-    private const float Radians = MathF.PI / 180;
-
     private readonly IReadOnlyList<Skeleton.Bone> bones;
     private readonly Vector3[] offsets;
     private readonly int[] parents, loose;
@@ -64,7 +62,7 @@ public sealed partial class Poser
         }
 
         var pivot = Positions[hips];
-        var turn = Turn(spin);
+        var turn = Maths.Euler(spin);
         for (var i = 0; i < Positions.Length; i++)
         {
             Positions[i] = pivot + move + Vector3.Transform(Positions[i] - pivot, turn);
@@ -76,12 +74,9 @@ public sealed partial class Poser
 
     private void Place(int bone, Quaternion rotation) => (Positions[bone], Rotations[bone]) = (Joint(bone), rotation);
 
-    private static Quaternion Turn(Vector3 degrees) =>
-        Quaternion.CreateFromYawPitchRoll(degrees.Y * Radians, degrees.X * Radians, degrees.Z * Radians);
-
     /// <summary>Twists first and tips afterwards, so that leaning forward means the same at any twist.</summary>
     private static Quaternion Lean(Vector3 degrees) =>
-        Turn(degrees with { Y = 0 }) * Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees.Y * Radians);
+        Maths.Euler(degrees with { Y = 0 }) * Maths.AboutAxis(Vector3.UnitY, degrees.Y);
 
     private static Vector3 Heading(Vector3 offset) => offset.LengthSquared() < 1e-8f ? -Vector3.UnitY : Vector3.Normalize(offset);
 

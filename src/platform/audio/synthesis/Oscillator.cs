@@ -25,10 +25,14 @@ internal struct Oscillator(Waveform wave, float detune, Vector2 clang)
             ? 0f
             : clang.Y * brightness * MathF.Sin(MathF.Tau * Advance(ref clangPhase, step * clang.X)) / MathF.Tau;
         var sample = Shape(Wrap(Advance(ref phase, step) + bend), step);
-        return detune == 0f
-            ? sample
-            : 0.5f * (sample + Shape(Advance(ref sharpPhase, step * (1f + detune)), step)
-                + Shape(Advance(ref flatPhase, step * (1f - detune)), step));
+        if (detune == 0f)
+        {
+            return sample;
+        }
+
+        var sharp = Shape(Advance(ref sharpPhase, step * (1f + detune)), step);
+        var flat = Shape(Advance(ref flatPhase, step * (1f - detune)), step);
+        return 0.5f * (sample + sharp + flat);
     }
 
     private static float Advance(ref float phase, float step) => phase = Wrap(phase + step);
