@@ -18,7 +18,9 @@ public static class BenchCommand
                 sheet.AddWindow(sheet.InFreshGame(given, WindowBench.Measure));
             }
 
-            sheet.AddFights(sheet.InFreshGame(given, game => FightBench.Measure(game, 12)), sheet.InFreshGame(given, game => FightBench.Measure(game, 48)));
+            sheet.AddFights(
+                sheet.InFreshGame(given, game => FightBench.Measure(game, 12)),
+                sheet.InFreshGame(given, game => FightBench.Measure(game, 48)));
             using var run = new ToolRun(given);
             return run.Finish(sheet.Figures, sheet.AllIsWell);
         });
@@ -49,13 +51,13 @@ public static class BenchCommand
 
         public void AddWindow(WindowBench bench)
         {
-            Add("drawRatio", bench.Busiest.Ratio, most: 25);
-            Add("drawCalls", bench.MostDrawCalls, most: 300);
+            Add("drawRatio", bench.Drawing.Busiest.Ratio, most: 25);
+            Add("drawCalls", bench.Drawing.MostDrawCalls, most: 300);
             Add("launchSeconds", bench.LaunchSeconds, most: 3);
             Add("loadSeconds", bench.SlowestLoad.Seconds, most: 1);
             Add("peakMegabytes", bench.PeakMegabytes, most: 500);
             Add("memoryGrowth", bench.MemoryGrowth, most: 1.1);
-            (Figures["busiestScene"], Figures["slowestScene"]) = (bench.Busiest.Scene, bench.SlowestLoad.Scene);
+            (Figures["busiestScene"], Figures["slowestScene"]) = (bench.Drawing.Busiest.Scene, bench.SlowestLoad.Scene);
         }
 
         private void Add(string name, double value, double least = 0, double most = double.MaxValue)

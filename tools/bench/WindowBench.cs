@@ -2,131 +2,119 @@ using System.Diagnostics;
 
 namespace Scuffle.Tools;
 
-/// <summary>The figures that need the window: launch, scene loads, drawing and memory. It must be the first thing the process does.</summary>
+/// <summary>The figures that need the window: launch, scene loads, memory and drawing. It must be the first thing the process does.</summary>
 public sealed class WindowBench
 {
-    private const string MainScreen = "ParagonMainScreen";
-    private const int FramesIntoTheFight = 8 * Clock.FramesPerSecond;
+    internal const string MainScreen = "ParagonMainScreen";
+    private const int FewChanges = 5, ManyChanges = 50;
 
-    private readonly Window window;
-    private readonly Renderer renderer;
+    private readonly BenchHost host;
 
-    private WindowBench(Window window, Renderer renderer) => (this.window, this.renderer) = (window, renderer);
+    /// <summary>The scenes met so far that have a fighter in them.</summary>
+    private readonly SortedSet<string> fights = new(StringComparer.Ordinal);
+
+    private WindowBench(BenchHost host) => (this.host, Drawing) = (host, new DrawBench(host));
 
     public double LaunchSeconds { get; private set; }
 
+    /// <summary>From nothing read to the first frame shown, without the head start that the loading scene gives in play.</summary>
     public (double Seconds, string Scene) SlowestLoad { get; private set; }
 
-    public (double Ratio, string Scene) Busiest { get; private set; }
-
-    public int MostDrawCalls { get; private set; }
+    public DrawBench Drawing { get; }
 
     public double PeakMegabytes { get; private set; }
 
-    /// <summary>Memory after 50 scene changes over memory after 5.</summary>
+    /// <summary>Memory after 50 scene changes, which pass through every scene, over memory after 5.</summary>
     public double MemoryGrowth { get; private set; }
 
     public static WindowBench Measure(GameSession session)
     {
-        VirtualScreen.Ensure();
-        using var window = new Window(1280, 720, hidden: true);
-        using var renderer = new Renderer();
-        var bench = new WindowBench(window, renderer);
+        using var host = new BenchHost();
+        var bench = new WindowBench(host);
         bench.Launch(session);
         bench.ChangeScenes();
-        foreach (var scene in Content.SceneNames.Where(IsPlayedIn))
-        {
-            bench.Visit(scene);
-        }
-
-        bench.VisitCrowdedStreet();
-        bench.PeakMegabytes = Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024);
+        bench.Drawing.Measure(bench.fights);
+        bench.PeakMegabytes = Megabytes(Process.GetCurrentProcess().PeakWorkingSet64);
         return bench;
     }
 
-    private static bool IsPlayedIn(string scene) =>
-        scene == MainScreen || Content.AssembleScene(scene).GetInChildren<PlayerSpawnPoint>() != null;
-
-    private static long SettledMemory()
+    /// <summary>Clears away what one stage hands to its next scene, before a jump to another.</summary>
+    internal static void SendFighterHome()
     {
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        return Environment.WorkingSet;
+        SceneLoader.LoadNow(QuillSceneManager.LoadingScene);
+        World.FindComponent<QuillSceneManager>()?.Cancel();
+        PlayerSpawnPoint.currentPlayer.Live()?.Destroy();
+        World.FindComponent<UIManager>()?.Owner.Destroy();
+        Clock.Scale = 1;
+        World.Tick();
     }
+
+    private static double Megabytes(long bytes) => bytes / (1024.0 * 1024);
 
     private void Launch(GameSession session)
     {
         session.Launch();
         while (SceneLoader.CurrentName != MainScreen && Clock.RealNow < 30f)
         {
-            Frame();
+            host.Frame();
         }
 
         LaunchSeconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
+        Stay();
     }
 
     private void ChangeScenes()
     {
-        string[] round = ["Stage1-1", "Stage2-1", "Stage3-1", "Mission Dome Horde", MainScreen];
-        var early = 0L;
-        for (var change = 1; change <= 50; change++)
+        var scenes = Content.SceneNames.Except([MainScreen, GameSession.FirstScene, QuillSceneManager.LoadingScene]).ToList();
+        var (next, early) = (0, 0.0);
+        for (var change = 1; change <= ManyChanges || next < scenes.Count; change++)
         {
-            Load(round[(change - 1) % round.Length]);
-            for (var frame = 0; frame < 10; frame++)
-            {
-                Frame();
-            }
-
-            early = change == 5 ? SettledMemory() : early;
+            Load(change is FewChanges or ManyChanges ? MainScreen : scenes[next++ % scenes.Count]);
+            Stay();
+            early = change == FewChanges ? SettledMegabytes() : early;
+            MemoryGrowth = change == ManyChanges ? SettledMegabytes() / early : MemoryGrowth;
         }
-
-        MemoryGrowth = SettledMemory() / (double)early;
     }
 
     private void Load(string scene)
     {
-        PlayerSpawnPoint.currentPlayer.Live()?.Destroy();
-        World.Tick();
+        SendFighterHome();
+        host.Frame();
         var start = Stopwatch.GetTimestamp();
         SceneLoader.LoadNow(scene);
-        Frame();
+        host.Frame();
         var seconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
         SlowestLoad = seconds > SlowestLoad.Seconds ? (seconds, scene) : SlowestLoad;
-    }
-
-    private void Visit(string scene)
-    {
-        Load(scene);
-        Judge(scene);
-    }
-
-    private void VisitCrowdedStreet()
-    {
-        Load(BoutOuting.Ground);
-        BoutOuting.For(FightBench.Crowd(11))!.LetIn();
-        Judge("a street of twelve");
-    }
-
-    private void Judge(string scene)
-    {
-        var bot = new Bot(seed: 1);
-        for (var frame = 0; frame < FramesIntoTheFight; frame++)
+        Console.Error.WriteLine(FormattableString.Invariant($"{scene}: loaded in {seconds:0.00} s, {Megabytes(Environment.WorkingSet):0} MB"));
+        if (World.FindComponent<PlayerSpawnPoint>() is not null)
         {
-            bot.Act();
-            World.Tick();
+            fights.Add(scene);
+        }
+    }
+
+    /// <summary>Long enough for the scene's pictures to be painted and its music to play.</summary>
+    private void Stay()
+    {
+        Mixer.WaitsForSongs = true;
+        for (var frame = 0; frame < 10; frame++)
+        {
+            host.Frame(ticks: 6);
         }
 
-        bot.Rest();
-        var cost = DrawTimer.Measure(window, renderer);
-        Busiest = cost.Ratio > Busiest.Ratio ? (cost.Ratio, scene) : Busiest;
-        MostDrawCalls = Math.Max(MostDrawCalls, cost.DrawCalls);
-        Console.Error.WriteLine(FormattableString.Invariant($"{scene}: {cost.Milliseconds:0.0} ms, x{cost.Ratio:0.0}, {cost.DrawCalls} calls"));
+        host.Settle();
+        Mixer.WaitsForSongs = false;
     }
 
-    private void Frame()
+    private double SettledMegabytes()
     {
-        World.Tick();
-        renderer.Draw();
-        window.Present();
-        Renderer.WaitUntilDrawn();
+        for (var frame = 0; frame < 2 * Clock.FramesPerSecond; frame++)
+        {
+            host.Frame();
+        }
+
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        var (all, managed) = (Megabytes(Environment.WorkingSet), Megabytes(GC.GetTotalMemory(false)));
+        Console.Error.WriteLine(FormattableString.Invariant($"In use: {all:0} MB, {managed:0} of them objects"));
+        return all;
     }
 }

@@ -11,19 +11,17 @@ public sealed record DrawCost(double Milliseconds, double EmptyMilliseconds, int
 /// <summary>Times whole frames, from the first call to the last pixel shown.</summary>
 public static class DrawTimer
 {
-    private const int Frames = 60;
-
     /// <summary>Takes the two kinds of frame in turn and gives their medians, so that a busy machine slows both alike.</summary>
-    public static DrawCost Measure(Window window, Renderer renderer)
+    public static DrawCost Measure(Window window, Renderer renderer, int frames = 60)
     {
         List<double> full = [], empty = [];
-        for (var i = 0; i < Frames; i++)
+        for (var i = 0; i < frames; i++)
         {
             empty.Add(Time(window, Renderer.DrawNothing));
             full.Add(Time(window, renderer.Draw));
         }
 
-        return new DrawCost(full.Order().ElementAt(Frames / 2), empty.Order().ElementAt(Frames / 2), DrawStats.Calls);
+        return new DrawCost(full.Order().ElementAt(frames / 2), empty.Order().ElementAt(frames / 2), DrawStats.Calls);
     }
 
     private static double Time(Window window, Action draw)

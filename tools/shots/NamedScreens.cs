@@ -19,6 +19,9 @@ public static class NamedScreens
         Follow(Routes[name]);
     }
 
+    /// <summary>Takes steps, written as in those files, from wherever the game is.</summary>
+    public static void Follow(string steps) => Follow(Yaml.Parse(steps));
+
     private static void Follow(Node route)
     {
         foreach (var step in route.Items)

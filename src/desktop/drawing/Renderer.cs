@@ -25,12 +25,16 @@ public sealed unsafe class Renderer : IDisposable
     /// Whether edges are smoothed by drawing the world larger than the window, which is on when there is a graphics card.
     /// Otherwise it is drawn at most 720 pixels high and its edges are softened afterwards.
     /// </summary>
-    public bool Supersample { get; set; } = !Gl.IsSoftware;
+    public bool Supersample
+    {
+        get => painter.Supersample;
+        set => painter.Supersample = value;
+    }
 
     public void Draw()
     {
         DrawStats.BeginFrame();
-        FreeWhatIsUnused();
+        FollowScene();
         Pictures.PaintPending(painter, PictureTime);
         var interfaceMesh = canvas.Paint();
         DrawCameras(onScreen: !interfaceMesh.HidesWorld);
@@ -123,9 +127,16 @@ public sealed unsafe class Renderer : IDisposable
         return cameras;
     }
 
-    private void FreeWhatIsUnused()
+    /// <summary>Has what a new scene will need made, and frees what is no longer shown.</summary>
+    private void FollowScene()
     {
         var changed = scene != SceneLoader.CurrentName;
+        if (changed)
+        {
+            NativeHeap.Trim();
+            Workshop.ForeseeScene();
+        }
+
         if (changed || --framesToSweep <= 0)
         {
             // After a change of scene the next sweep comes soon, and takes all that the new scene has not shown.

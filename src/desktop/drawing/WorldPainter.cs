@@ -5,11 +5,15 @@ namespace Scuffle.Desktop;
 /// <summary>Paints views of the world onto an easel, and finishes them onto the screen or into a picture.</summary>
 internal sealed unsafe class WorldPainter : IDisposable
 {
+    private const float MostPlainPixels = 1920 * 1080;
+
     private readonly GpuCache<(int Width, int Height), Easel> easels = new(size => new Easel(size.Width, size.Height));
     private readonly MeshPass meshes = new();
     private readonly SpritePass sprites = new();
     private readonly ScreenPass screen = new();
     private readonly DrawList list = new();
+
+    public bool Supersample { get; set; } = !Gl.IsSoftware;
 
     public Easel EaselFor(int width, int height) => easels[(Math.Max(1, width), Math.Max(1, height))];
 
@@ -25,14 +29,15 @@ internal sealed unsafe class WorldPainter : IDisposable
 
     public void Paint(StagedShot shot, Surface picture)
     {
-        // Drawn at twice the size and scaled down, which smooths every edge.
-        var easel = EaselFor(shot.Width * 2, shot.Height * 2);
+        // Drawn at twice the size and scaled down, which smooths every edge; without a graphics card, within a limit.
+        var scale = Supersample ? 2 : Math.Clamp(MathF.Sqrt(MostPlainPixels / (shot.Width * shot.Height)), 1, 2);
+        using var easel = new Easel((int)(shot.Width * scale), (int)(shot.Height * scale));
         var air = shot.Describe(list);
         var cutout = shot.backdrop == ShotBackdrop.None;
         easel.Scene.Bind();
         Gl.Erase(Gl.DepthBuffer | Gl.ColourBuffer);
         Paint(easel, new Setting(list, air, easel.Scene, cutout, IsStill: true), shot.backdrop);
-        Finish(easel, air, picture, cutout);
+        Finish(easel, air, picture, cutout, smooth: scale < 1.3f);
     }
 
     /// <summary>Finishes onto the screen when there is no picture.</summary>

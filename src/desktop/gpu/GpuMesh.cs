@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Mesh = Scuffle.Platform.Rendering.Mesh;
 
@@ -8,6 +9,11 @@ namespace Scuffle.Desktop;
 /// </summary>
 internal sealed unsafe class GpuMesh : IDisposable
 {
+    // Scratch space, the same for every mesh.
+    private static readonly List<Vertex> Vertices = [];
+    private static readonly List<int> Indices = [];
+    private static readonly Dictionary<Vector3, Vector3> Swell = [];
+
     private readonly uint array;
     private readonly uint vertexBuffer;
     private readonly uint indexBuffer;
@@ -15,8 +21,9 @@ internal sealed unsafe class GpuMesh : IDisposable
     public GpuMesh(Mesh mesh)
     {
         NeedsFourBones = mesh.Weights?.Any(bones => bones.Shares.Z + bones.Shares.W > 0) ?? false;
-        var indices = new List<int>(mesh.Triangles);
-        GlowingParts = [.. mesh.Parts.Select(part => AppendGlowing(mesh, part, indices))];
+        Indices.Clear();
+        Indices.AddRange(mesh.Triangles);
+        GlowingParts = [.. mesh.Parts.Select(part => AppendGlowing(mesh, part))];
 
         array = Rlgl.LoadVertexArray();
         Rlgl.EnableVertexArray(array);
@@ -25,9 +32,9 @@ internal sealed unsafe class GpuMesh : IDisposable
             vertexBuffer = Rlgl.LoadVertexBuffer(data, mesh.Positions.Length * sizeof(Vertex), false);
         }
 
-        fixed (int* data = indices.ToArray())
+        fixed (int* data = CollectionsMarshal.AsSpan(Indices))
         {
-            indexBuffer = Rlgl.LoadVertexBufferElement(data, indices.Count * sizeof(int), false);
+            indexBuffer = Rlgl.LoadVertexBufferElement(data, Indices.Count * sizeof(int), false);
         }
 
         var offset = VertexLayout.Floats(sizeof(Vertex), 3, 3, 3, 4, 3, 4);
@@ -62,39 +69,40 @@ internal sealed unsafe class GpuMesh : IDisposable
         Rlgl.UnloadVertexBuffer(indexBuffer);
     }
 
-    private static MeshPart AppendGlowing(Mesh mesh, MeshPart part, List<int> indices)
+    private static MeshPart AppendGlowing(Mesh mesh, MeshPart part)
     {
-        var first = indices.Count;
+        var first = Indices.Count;
         for (var i = part.FirstIndex; mesh.Glow is { } glow && i < part.FirstIndex + part.IndexCount; i += 3)
         {
             var corners = mesh.Triangles.AsSpan(i, 3);
             if (glow[corners[0]] + glow[corners[1]] + glow[corners[2]] > 0.1f)
             {
-                indices.AddRange(corners);
+                Indices.AddRange(corners);
             }
         }
 
-        return new MeshPart(part.Slot, first, indices.Count - first);
+        return new MeshPart(part.Slot, first, Indices.Count - first);
     }
 
-    private static Vertex[] Interleave(Mesh mesh)
+    private static Span<Vertex> Interleave(Mesh mesh)
     {
         // Vertices that share a place must swell the same way, or the outline splits at every hard edge.
-        var swell = new Dictionary<Vector3, Vector3>(mesh.Positions.Length);
+        Swell.Clear();
         for (var i = 0; i < mesh.Positions.Length; i++)
         {
             var place = Vector3.Round(mesh.Positions[i] * 1000);
-            swell[place] = swell.GetValueOrDefault(place) + mesh.Normals[i];
+            Swell[place] = Swell.GetValueOrDefault(place) + mesh.Normals[i];
         }
 
-        var vertices = new Vertex[mesh.Positions.Length];
+        CollectionsMarshal.SetCount(Vertices, mesh.Positions.Length);
+        var vertices = CollectionsMarshal.AsSpan(Vertices);
         for (var i = 0; i < vertices.Length; i++)
         {
             var bones = mesh.Weights?[i] ?? BoneWeights.Rigid(0);
             vertices[i] = new Vertex(
                 mesh.Positions[i],
                 mesh.Normals[i],
-                swell[Vector3.Round(mesh.Positions[i] * 1000)].Normalized(),
+                Swell[Vector3.Round(mesh.Positions[i] * 1000)].Normalized(),
                 mesh.Colours?[i] ?? Colour.White,
                 new Vector3(mesh.Uvs?[i] ?? default, mesh.Glow?[i] ?? 0),
                 bones.Shares,

@@ -5,6 +5,8 @@ namespace Scuffle.Desktop;
 /// <summary>A texture that can be drawn into, with a depth buffer if asked for.</summary>
 internal sealed class Surface(int width, int height, bool depth = false) : IDisposable
 {
+    private const int WipedRows = 8;
+
     private uint framebuffer;
 
     public Texture2D Texture { get; } = Textures.Create(Math.Max(1, width), Math.Max(1, height), default);
@@ -22,6 +24,16 @@ internal sealed class Surface(int width, int height, bool depth = false) : IDisp
 
         Rlgl.EnableFramebuffer(framebuffer);
         Rlgl.Viewport(0, 0, Width, Height);
+    }
+
+    /// <summary>Makes it transparent, without disturbing whatever is being drawn.</summary>
+    public void Wipe()
+    {
+        var blank = new byte[Width * WipedRows * 4];
+        for (var row = 0; row < Height; row += WipedRows)
+        {
+            Raylib.UpdateTextureRec(Texture, new Rectangle(0, row, Width, Math.Min(WipedRows, Height - row)), blank);
+        }
     }
 
     public void Dispose()

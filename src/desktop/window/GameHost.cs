@@ -14,6 +14,7 @@ public static class GameHost
         {
             using var log = new LogFile(dataFolder);
             using var game = new GameSession(dataFolder, seed: Environment.TickCount, log.Write);
+            Workshop.Open();
             using var window = new Window(1280, 720);
             using var renderer = new Renderer();
             using var speaker = new Speaker();

@@ -27,6 +27,7 @@ public sealed unsafe class Window : IDisposable
     /// <summary>Ends the program with one line and exit code 1 when there is no display, or no OpenGL 3.3.</summary>
     public Window(int width, int height, bool hidden = false)
     {
+        NativeHeap.ReturnLargeBlocks();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&OnRaylibMessage);
         Raylib.SetConfigFlags(hidden ? ConfigFlags.HiddenWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);

@@ -1,14 +1,15 @@
-using System.Collections.Concurrent;
-
 namespace Scuffle.Platform.Figures;
 
 /// <summary>
-/// A figure: a build and what it wears. It supplies the mesh of the <see cref="SkinnedVisual"/> beside it, made when
-/// first drawn and shared by everyone dressed alike.
+/// A figure: a build and what it wears. It supplies the mesh of the <see cref="SkinnedVisual"/> beside it, made once
+/// and shared by everyone dressed alike.
 /// </summary>
-public sealed class Outfit : Component, IMeshSource, IChecked
+public sealed class Outfit : Component, IMeshSource, IMadeAhead, IChecked
 {
-    private static readonly ConcurrentDictionary<Look, Mesh> Made = [];
+    private const int LooksKept = 40;
+
+    /// <summary>The looks last asked for, newest last.</summary>
+    private static readonly OrderedDictionary<Look, Job<Mesh>> Made = [];
 
     public Build build = null!;
     public Garment[] wear = [];
@@ -23,10 +24,11 @@ public sealed class Outfit : Component, IMeshSource, IChecked
     public bool skinApart;
 
     private Garment[] neighbours = [];
-    private Mesh? mesh;
+    private Job<Mesh>? mesh;
 
-    public Mesh Mesh =>
-        mesh ??= Made.GetOrAdd(CurrentLook(), _ => new Tailor(build, colours, detail).Make(wear, neighbours, skinApart));
+    public Mesh Mesh => (mesh ??= Tailoring()).Result;
+
+    Job IMadeAhead.Job => mesh ??= Tailoring();
 
     /// <summary>
     /// Lets outfits that are parts of one figure cover and tuck each other in. Call it whenever the set changes.
@@ -52,6 +54,23 @@ public sealed class Outfit : Component, IMeshSource, IChecked
         {
             problems.Add(fault.Message);
         }
+    }
+
+    private Job<Mesh> Tailoring()
+    {
+        var look = CurrentLook();
+        if (!Made.Remove(look, out var job))
+        {
+            var (paints, worn, beside) = (new Dictionary<string, string>(colours), wear, neighbours);
+            job = new(() => new Tailor(look.Build, paints, look.Detail).Make(worn, beside, look.SkinApart));
+        }
+
+        if (Made.Count == LooksKept)
+        {
+            Made.RemoveAt(0);
+        }
+
+        return Made[look] = job;
     }
 
     private Look CurrentLook()

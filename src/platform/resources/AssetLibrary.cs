@@ -1,15 +1,19 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Scuffle.Platform.Resources;
 
-/// <summary>The assets of one folder. Each of its files maps names to definitions, which are read when first asked for.</summary>
+/// <summary>
+/// The assets of one folder. Each of its files maps names to definitions, which are read when first asked for.
+/// The <see cref="Workshop"/> asks from its own threads.
+/// </summary>
 internal sealed class AssetLibrary
 {
-    private static readonly Dictionary<Type, AssetLibrary?> ByType = [];
+    private static readonly ConcurrentDictionary<Type, AssetLibrary?> ByType = [];
 
     private readonly Type baseType;
     private readonly OrderedDictionary<string, Node> definitions = [];
-    private readonly Dictionary<string, Asset> loaded = [];
+    private readonly ConcurrentDictionary<string, Asset> loaded = [];
     private readonly HashSet<string> loading = [];
 
     private AssetLibrary(Type baseType, string folder)
@@ -27,22 +31,10 @@ internal sealed class AssetLibrary
     public IEnumerable<string> Names => definitions.Keys;
 
     /// <summary>The library that holds a type's assets, or null for a type that is only ever written inline.</summary>
-    public static AssetLibrary? Of(Type? type)
-    {
-        if (type == null)
-        {
-            return null;
-        }
-
-        if (!ByType.TryGetValue(type, out var library))
-        {
-            var own = type.GetCustomAttribute<AssetFolderAttribute>(inherit: false);
-            library = own == null ? Of(type.BaseType) : new AssetLibrary(type, own.Folder);
-            ByType[type] = library;
-        }
-
-        return library;
-    }
+    public static AssetLibrary? Of(Type type) => ByType.GetOrAdd(type, static type =>
+        type.GetCustomAttribute<AssetFolderAttribute>(inherit: false) is { } own ? new AssetLibrary(type, own.Folder)
+        : type.BaseType is { } parent ? Of(parent)
+        : null);
 
     public Asset? Find(string name)
     {
@@ -51,18 +43,9 @@ internal sealed class AssetLibrary
             return asset;
         }
 
-        if (!loading.Add(name))
+        lock (loading)
         {
-            throw definition.Problem($"'{name}' depends on itself");
-        }
-
-        try
-        {
-            return loaded[name] = Binder.Detached.Define(Inherit(definition), baseType, name);
-        }
-        finally
-        {
-            loading.Remove(name);
+            return loaded.GetValueOrDefault(name) ?? Load(name, definition);
         }
     }
 
@@ -82,5 +65,22 @@ internal sealed class AssetLibrary
         var parent = definitions.GetValueOrDefault(parentName.Text)
             ?? throw parentName.Unknown(baseType.Name, parentName.Text, Names);
         return Inheritance.Merge(Inherit(parent, depth + 1), map.Without("extends"));
+    }
+
+    private Asset Load(string name, Node definition)
+    {
+        if (!loading.Add(name))
+        {
+            throw definition.Problem($"'{name}' depends on itself");
+        }
+
+        try
+        {
+            return loaded[name] = Binder.Detached.Define(Inherit(definition), baseType, name);
+        }
+        finally
+        {
+            loading.Remove(name);
+        }
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Scuffle.Platform.Resources;
@@ -5,7 +6,7 @@ namespace Scuffle.Platform.Resources;
 // Records and components: one entry for each public field or settable property.
 internal sealed partial class Binder
 {
-    private static readonly Dictionary<Type, Dictionary<string, MemberInfo>> MemberTables = [];
+    private static readonly ConcurrentDictionary<Type, Dictionary<string, MemberInfo>> MemberTables = [];
 
     /// <summary>
     /// A type's settable members. A property may also be written with a small first letter, like the fields beside it.
@@ -14,7 +15,7 @@ internal sealed partial class Binder
     {
         if (!MemberTables.TryGetValue(type, out var members))
         {
-            members = MemberTables[type] = [];
+            members = [];
             const BindingFlags Public = BindingFlags.Public | BindingFlags.Instance;
             var properties = type.GetProperties(Public).Where(property => property.SetMethod?.IsPublic == true).ToArray();
             foreach (var member in type.GetFields(Public).Concat<MemberInfo>(properties))
@@ -26,6 +27,8 @@ internal sealed partial class Binder
             {
                 members.TryAdd(char.ToLowerInvariant(property.Name[0]) + property.Name[1..], property);
             }
+
+            MemberTables[type] = members;
         }
 
         return members;

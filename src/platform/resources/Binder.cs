@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Reflection;
 
@@ -10,7 +11,7 @@ internal sealed partial class Binder(SceneObject? holder)
     /// <summary>For data outside any object, whose references can only be prefabs.</summary>
     public static readonly Binder Detached = new(null);
 
-    private static readonly Dictionary<Type, MethodInfo?> OwnSyntaxes = [];
+    private static readonly ConcurrentDictionary<Type, MethodInfo?> OwnSyntaxes = [];
 
     /// <param name="current">The field's default, on which a record's entries are laid.</param>
     public object? Read(Node node, Type type, object? current = null)

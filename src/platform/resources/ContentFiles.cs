@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Scuffle.Platform.Resources;
 
 /// <summary>The files of the content folder, by their path inside it. Each is parsed once.</summary>
@@ -6,7 +8,7 @@ public static class ContentFiles
     private const string Extension = ".yaml";
 
     private static readonly SortedDictionary<string, string> OnDisk = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, Node> Parsed = [];
+    private static readonly ConcurrentDictionary<string, Node> Parsed = [];
 
     static ContentFiles() => Include(Folder);
 
@@ -37,7 +39,13 @@ public static class ContentFiles
         : throw new ContentException(new Place($"content/{path}"), "the file is missing");
 
     public static Node Read(string path) =>
-        Parsed.TryGetValue(path, out var node) ? node : Parsed[path] = Yaml.Parse(ReadText(path), $"content/{path}{Extension}");
+        Parsed.GetOrAdd(path, static path => Yaml.Parse(ReadText(path), $"content/{path}{Extension}"));
+
+    /// <summary>Starts parsing every file on other threads. A broken one is left for whoever needs it to report.</summary>
+    internal static void ReadAhead() => Task.Run(() => Parallel.ForEach(
+        OnDisk.Where(file => file.Value.EndsWith(Extension, StringComparison.Ordinal)),
+        new ParallelOptions { MaxDegreeOfParallelism = 2 },
+        file => new Job<Node>(() => Read(file.Key)).Finish()));
 
     private static string FindFolder()
     {

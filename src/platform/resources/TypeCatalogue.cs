@@ -8,6 +8,8 @@ public static class TypeCatalogue
     private static readonly HashSet<Assembly> Included = [];
     private static readonly Dictionary<string, List<Type>> ByName = [];
 
+    internal static IEnumerable<Assembly> Assemblies => Included;
+
     public static IEnumerable<Type> All => ByName.Values.SelectMany(types => types);
 
     /// <summary>Opens an assembly's classes to content and puts its static fields under <see cref="ClassWideState"/>.</summary>

@@ -2,9 +2,9 @@ namespace Scuffle.Platform.Scenery;
 
 /// <summary>
 /// A whole set, planned as the parts of one large shape and lit by the lamps among them.
-/// It is modelled and baked when first drawn, so a game without a window pays nothing for it.
+/// It is modelled and baked only for a window, so a game without one pays nothing for it.
 /// </summary>
-public sealed class Scenery : Visual, IChecked
+public sealed class Scenery : Visual, IMadeAhead, IChecked
 {
     private const int SetsKept = 3;
 
@@ -24,16 +24,19 @@ public sealed class Scenery : Visual, IChecked
     public List<ShapePart> parts = [];
 
     /// <summary>The last few sets built, newest last: a comic shows the same one in panel after panel.</summary>
-    private static readonly List<(int Plan, List<MovingMesh> Meshes, List<Lamp> Halos)> Recent = [];
+    private static readonly List<(int Plan, Job<Model> Job)> Recent = [];
 
-    private List<MovingMesh>? meshes;
-    private List<Lamp> halos = [];
+    private Job<Model>? building;
 
     // One for each Finish.
     public Scenery() =>
         materials = [.. new[] { "baked", "wet", "backdrop", "transparent", "additive" }.Select(Content.Load<Material>)];
 
-    public IReadOnlyList<MovingMesh> Meshes => meshes ??= Recall();
+    public IReadOnlyList<MovingMesh> Meshes => Building.Result.Meshes;
+
+    Job IMadeAhead.Job => Building;
+
+    private Job<Model> Building => building ??= Recall();
 
     public override void Describe(DrawList list)
     {
@@ -41,7 +44,7 @@ public sealed class Scenery : Visual, IChecked
         {
             Meshes[i].Describe(list, this);
         }
-        foreach (var halo in halos)
+        foreach (var halo in Building.Result.Halos)
         {
             var centre = Vector3.Transform(halo.Position, Owner.DrawMatrix);
             if (list.View.Sees(centre, new Vector3(halo.Reach)))
@@ -56,36 +59,37 @@ public sealed class Scenery : Visual, IChecked
     private static int Digest(List<ShapePart> plan) =>
         plan.Aggregate(0, (digest, part) => HashCode.Combine(digest, part.Fingerprint, Digest(part.Children)));
 
-    private List<MovingMesh> Recall()
+    private Job<Model> Recall()
     {
         var plan = HashCode.Combine(Digest(parts), ambient, key, towardsKey, saturation, ink, seed);
         var set = Recent.Find(earlier => earlier.Plan == plan);
         if (!Recent.Remove(set))
         {
-            set = (plan, Build(), halos);
+            set = (plan, new Job<Model>(Build) { IsLong = true });
         }
 
         Recent.Add(set);
         Recent.RemoveRange(0, Math.Max(0, Recent.Count - SetsKept));
-        halos = set.Halos;
-        return set.Meshes;
+        return set.Job;
     }
 
-    private List<MovingMesh> Build()
+    private Model Build()
     {
         var modeller = new Modeller { Ink = ink, Fineness = place => place.Z switch { > -9 => 0.6f, > -18 => 1.3f, _ => 4 } };
         modeller.Model(new Shape { parts = parts }, null, seed);
-        halos = modeller.Halos;
 
         var still = modeller.Layers[0].Mesh;
         var occlusion = new Occlusion(still);
         Chunks.DropHiddenFaces(still);
         var baker = new LightBaker(this, modeller.Lamps, occlusion);
         modeller.Layers.ForEach(layer => baker.Bake(layer.Mesh));
-        return
+        List<MovingMesh> meshes =
         [
             .. Chunks.Cut(still).Select(chunk => new MovingMesh(chunk, null)),
             .. modeller.Layers.Skip(1).Select(layer => new MovingMesh(layer.Mesh.ToMesh(), layer.Motion)),
         ];
+        return new Model(meshes, modeller.Halos);
     }
+
+    private sealed record Model(List<MovingMesh> Meshes, List<Lamp> Halos);
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Scuffle.Platform.Scenes;
@@ -19,7 +20,7 @@ public sealed class Copier
     private const BindingFlags OwnMembers =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    private static readonly Dictionary<Type, Recipe> Recipes = [];
+    private static readonly ConcurrentDictionary<Type, Recipe> Recipes = [];
     private static readonly Func<object, object> Clone =
         typeof(object).GetMethod(nameof(MemberwiseClone), OwnMembers)!.CreateDelegate<Func<object, object>>();
 

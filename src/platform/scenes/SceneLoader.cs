@@ -8,6 +8,9 @@ public static class SceneLoader
     /// <summary>Raised with the scene's name after its objects are created and enabled, and before any of them starts.</summary>
     public static event Action<string>? Loaded;
 
+    /// <summary>Raised with the template of a scene that is about to be let in.</summary>
+    public static event Action<SceneObject>? Assembled;
+
     public static string CurrentName { get; private set; } = "";
 
     /// <summary>Whether the old scene is being torn down, for callbacks that should not mistake that for play.</summary>
@@ -38,7 +41,7 @@ public static class SceneLoader
     }
 
     /// <summary>Changes scene inside this call. For hosts and tests, never from a callback.</summary>
-    public static void LoadNow(string name) => Enter(name, Content.AssembleScene(name));
+    public static void LoadNow(string name) => Enter(name, Assemble(name));
 
     /// <summary>Makes an assembled template's children the running scene.</summary>
     public static void Enter(string name, SceneObject assembled)
@@ -69,7 +72,7 @@ public static class SceneLoader
 
             // Taken off first: broken content is reported once, not on every frame.
             loads.RemoveAt(i);
-            load.Assembled ??= Content.AssembleScene(load.SceneName);
+            load.Assembled ??= Assemble(load.SceneName);
             if (load.AllowActivation)
             {
                 load.IsDone = true;
@@ -79,5 +82,12 @@ public static class SceneLoader
 
             loads.Insert(i, load);
         }
+    }
+
+    private static SceneObject Assemble(string name)
+    {
+        var scene = Content.AssembleScene(name);
+        Assembled?.Invoke(scene);
+        return scene;
     }
 }

@@ -68,15 +68,15 @@ void main()
 #ifdef FINISH
 void main()
 {
+#ifdef SMOOTH
+    // Taken off centre, one sample blends four pixels and softens a jagged edge. Each further one would cost as much again.
+    vec4 c = texture(texture0, uv + reach.xy * 0.38);
+#else
     vec4 c = texture(texture0, uv);
+#endif
 #ifdef CUTOUT
     result = vec4(c.rgb / max(c.a, 0.004), c.a);
 #else
-#ifdef SMOOTH
-    // Two samples each average a corner's four pixels; where they disagree with this one, it lies on a jagged edge.
-    vec3 around = (texture(texture0, uv + reach.xy * 0.5).rgb + texture(texture0, uv - reach.xy * 0.5).rgb) * 0.5;
-    c.rgb = mix(c.rgb, around, min(dot(abs(around - c.rgb), vec3(5.0)), 0.8));
-#endif
     vec3 halo = min(texture(texture1, uv).rgb * reach.z, 1.0) * (1.0 - 0.7 * c.a);
     vec2 off = uv - 0.5;
     result = vec4((c.rgb + halo * (1.0 - c.rgb)) * (1.0 - dot(off, off) * reach.w), 1.0);

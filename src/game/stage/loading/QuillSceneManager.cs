@@ -17,17 +17,19 @@ public sealed class QuillSceneManager : Component
     /// <summary>Starts a change and returns at once. It replaces a change that is still running.</summary>
     public static void Instatiate([NamesScene] string scene)
     {
-        if (World.Find(LoaderName) is { } earlier)
-        {
-            earlier.Get<QuillSceneManager>()?.load?.Cancel();
-            earlier.SetActive(false);
-            earlier.Destroy();
-        }
-
+        World.Find(LoaderName)?.Get<QuillSceneManager>()?.Cancel();
         QuillSceneManager.scene = scene;
         var loader = new SceneObject(LoaderName);
         loader.KeepAcrossScenes();
         loader.Add<QuillSceneManager>();
+    }
+
+    /// <summary>Gives this change up, if it is not over.</summary>
+    public void Cancel()
+    {
+        load?.Cancel();
+        Owner.SetActive(false);
+        Owner.Destroy();
     }
 
     protected override void OnStart() => Run(ChangeScene());
@@ -37,7 +39,11 @@ public sealed class QuillSceneManager : Component
         load = SceneLoader.LoadInBackground(LoadingScene);
         yield return Wait.Until(() => load.IsDone);
         PlayerProfile.SaveGame();
-        yield return Wait.RealSeconds(ShortestStay);
+
+        // Assembled at once, so that its meshes are made while the picture is up.
         load = SceneLoader.LoadInBackground(scene);
+        load.AllowActivation = false;
+        yield return Wait.RealSeconds(ShortestStay);
+        load.AllowActivation = true;
     }
 }

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Scuffle.Platform.Figures;
 
 /// <summary>Gathers a figure's triangles, skin apart from cloth, and turns centimetres into a mesh in metres.</summary>
@@ -10,12 +12,14 @@ internal sealed class FigureMesh
 
     public void Add(Vertex corner, bool isSkin)
     {
-        if (indices.TryAdd(corner, vertices.Count))
+        ref var index = ref CollectionsMarshal.GetValueRefOrAddDefault(indices, corner, out var isKnown);
+        if (!isKnown)
         {
+            index = vertices.Count;
             vertices.Add(corner);
         }
 
-        (isSkin ? skin : cloth).Add(indices[corner]);
+        (isSkin ? skin : cloth).Add(index);
     }
 
     public Mesh Finish(bool skinApart) => new()

@@ -35,8 +35,19 @@ public sealed class StagedShot : Picture, IChecked
     /// <summary>Fields of <see cref="Atmosphere"/>, laid over the subject's own or over a clear studio light.</summary>
     public MapNode? light;
 
+    /// <summary>Painted as soon as a scene that names it is on its way in: for what must be there the moment it is shown.</summary>
+    public bool early;
+
     public override int Width => (int)size.X;
     public override int Height => (int)size.Y;
+
+    /// <summary>Orders the meshes that it shows from the <see cref="Workshop"/>.</summary>
+    public List<Job> Prepare()
+    {
+        var visuals = new List<Visual>();
+        CollectVisuals(SetStage().Stage, visuals);
+        return [.. visuals.SelectMany(visual => visual.Owner.GetAll<Component>()).OfType<IMadeAhead>().Select(Workshop.Order)];
+    }
 
     /// <summary>Sets the stage, fills the list with what the camera sees of it, and gives the light to draw that in.</summary>
     public Atmosphere Describe(DrawList list)

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Scuffle.Platform.Rendering;
 
 /// <summary>What a surface is made of. Each finish is a material slot of the built mesh.</summary>
@@ -126,8 +128,8 @@ public sealed partial class MeshBuilder
     /// <summary>A mesh of some of the faces, holding only the vertices that they use.</summary>
     public Mesh ToMesh(IEnumerable<Face> faces)
     {
-        var kept = new List<Vertex>();
-        var renumbered = new int[Vertices.Count];
+        var kept = new List<int>();
+        var renumbered = new Dictionary<int, int>();
         var triangles = new List<int>();
         var parts = new List<MeshPart>();
         foreach (var run in faces.GroupBy(face => (int)(face.Finish == Finish.Ink ? Finish.Solid : face.Finish))
@@ -144,23 +146,23 @@ public sealed partial class MeshBuilder
         }
         return new Mesh
         {
-            Positions = [.. kept.Select(vertex => vertex.Position)],
-            Normals = [.. kept.Select(vertex => vertex.Normal)],
-            Colours = [.. kept.Select(vertex => new Colour(vertex.Colour.X, vertex.Colour.Y, vertex.Colour.Z, vertex.Colour.W))],
-            Glow = [.. kept.Select(vertex => vertex.Glow)],
+            Positions = [.. kept.Select(index => Vertices[index].Position)],
+            Normals = [.. kept.Select(index => Vertices[index].Normal)],
+            Colours = [.. kept.Select(index => Colour.From(Vertices[index].Colour))],
+            Glow = [.. kept.Select(index => Vertices[index].Glow)],
             Triangles = [.. triangles],
             Parts = [.. parts],
         };
 
         void Keep(int index)
         {
-            // Numbers are stored plus one, so that zero can mean "not met yet".
-            if (renumbered[index] == 0)
+            ref var number = ref CollectionsMarshal.GetValueRefOrAddDefault(renumbered, index, out var isKept);
+            if (!isKept)
             {
-                kept.Add(Vertices[index]);
-                renumbered[index] = kept.Count;
+                number = kept.Count;
+                kept.Add(index);
             }
-            triangles.Add(renumbered[index] - 1);
+            triangles.Add(number);
         }
     }
 

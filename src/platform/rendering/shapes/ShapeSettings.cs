@@ -6,6 +6,7 @@ namespace Scuffle.Platform.Rendering;
 [Shared]
 public sealed partial class ShapeSettings : IContentValue<ShapeSettings>
 {
+    public string Words { get; private init; } = "";
     public List<Formula[]> Unnamed { get; } = [];
     public OrderedDictionary<string, Formula[]> Values { get; } = [];
 
@@ -13,7 +14,7 @@ public sealed partial class ShapeSettings : IContentValue<ShapeSettings>
 
     public static ShapeSettings Read(string words, Node source)
     {
-        var settings = new ShapeSettings();
+        var settings = new ShapeSettings { Words = words };
         try
         {
             foreach (Match word in Word().Matches(words))

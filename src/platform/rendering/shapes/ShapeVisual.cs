@@ -1,7 +1,7 @@
 namespace Scuffle.Platform.Rendering;
 
 /// <summary>Shows a <see cref="Shape"/>, lit and inked like a character.</summary>
-public sealed class ShapeVisual : Visual, IChecked
+public sealed class ShapeVisual : Visual, IMadeAhead, IChecked
 {
     public Shape shape = null!;
 
@@ -12,6 +12,8 @@ public sealed class ShapeVisual : Visual, IChecked
     // One for each Finish.
     public ShapeVisual() =>
         materials = [.. new[] { "toon", "toon", "baked", "transparent", "additive" }.Select(Content.Load<Material>)];
+
+    Job IMadeAhead.Job => shape.Modelling(with, seed);
 
     public override void Describe(DrawList list)
     {
