@@ -91,16 +91,9 @@ public sealed class Modeller
     private void Place(PartReader part, Matrix4x4 placement, Pen pen)
     {
         var (colour, opacity, glow, finish) = pen.Brush;
-        pen = pen with
-        {
-            Brush =
-                new(
-                    part.Vector("paint", colour),
-                    part.Number("opacity", opacity),
-                    part.Number("glow", glow),
-                    part.Part.Finish ?? finish),
-            InkWidth = part.Number("ink", pen.InkWidth),
-        };
+        var brush = new Brush(
+            part.Vector("paint", colour), part.Number("opacity", opacity), part.Number("glow", glow), part.Part.Finish ?? finish);
+        pen = pen with { Brush = brush, InkWidth = part.Number("ink", pen.InkWidth) };
         if (part.Has("paint"))
         {
             part.Scope["paint"] = new(pen.Brush.Colour);

@@ -26,9 +26,8 @@ public sealed record Motion(Motion? Carrier, Matrix4x4 Pivot, float Period, floa
         var cycles = Cycles(seconds);
         var swing = MathF.Sin(cycles * MathF.Tau);
         Matrix4x4.Invert(Pivot, out var toPivot);
-        var moved =
-            toPivot * Turned(Sway * swing + Whirl * cycles)
-            * Matrix4x4.CreateTranslation(Bob * swing + Drift * (cycles % 1)) * Pivot;
+        var shift = Matrix4x4.CreateTranslation(Bob * swing + Drift * (cycles % 1));
+        var moved = toPivot * Turned(Sway * swing + Whirl * cycles) * shift * Pivot;
         return Carrier is null ? moved : moved * Carrier.At(seconds);
     }
 

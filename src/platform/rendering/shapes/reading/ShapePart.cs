@@ -27,7 +27,8 @@ public sealed class ShapePart : IContentValue<ShapePart>
                 "xyz".Contains(axis) ? Vector3.One.WithElement(axis - 'x', -1) : throw line.Problem("mirror takes x, y and z");
             Mirrors.AddRange(Mirrors.ConvertAll(mirror => mirror * flip));
         }
-        if (Kind is "group" or "one-of" != Children.Count > 0)
+        var wantsChildren = Kind is "group" or "one-of";
+        if (wantsChildren != (Children.Count > 0))
         {
             throw line.Problem("'group' and 'one-of', and only they, end in a colon and a list of parts");
         }

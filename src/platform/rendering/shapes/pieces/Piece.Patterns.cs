@@ -134,12 +134,11 @@ public sealed partial record Piece
             var outward = new Vector3(dice.Range(-1, 1), dice.Range(-1, 1), dice.Range(-0.3f, 1)).Normalized();
             var centre = outward * radii * dice.Range(0.5f, 1);
             var facing = (outward + new Vector3(0, 0.3f, 1.2f)).Normalized();
-            var along =
-                Vector3.Cross(
-                    facing, new(dice.Range(-1, 1), dice.Range(-1, 1), 0.01f)).Normalized() * leaf * dice.Range(0.7f, 1.3f);
+            var slant = new Vector3(dice.Range(-1, 1), dice.Range(-1, 1), 0.01f);
+            var along = Vector3.Cross(facing, slant).Normalized() * leaf * dice.Range(0.7f, 1.3f);
             var across = Vector3.Cross(facing, along) * 0.55f;
-            mesh.Brush =
-                brush with { Colour = Vector3.Lerp(shade, brush.Colour, 0.5f + outward.Y * 0.35f + dice.Range(-0.15f, 0.15f)) };
+            var sunlit = 0.5f + outward.Y * 0.35f + dice.Range(-0.15f, 0.15f);
+            mesh.Brush = brush with { Colour = Vector3.Lerp(shade, brush.Colour, sunlit) };
             mesh.Quad(centre - along, centre + across, centre + along, centre - across, facing);
         }
     }
