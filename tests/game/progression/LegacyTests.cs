@@ -5,16 +5,18 @@ public sealed class LegacyTests : GameTest
     [Fact]
     public void Story_markers_count_each_scene_once_and_open_the_old_buttons()
     {
-        Assert.Equal([1, 1, 2, 2, 3],
-            new[] { "HS1", "HS1", "HS3", "HS2", "HS5" }.Select(marker => Spawn(marker + ": {}").Require<StoryMarker>().HS));
+        Assert.Equal([1, 1, 2, 2, 3, 4, 4],
+            new[] { 1, 1, 3, 2, 5, 4, 4 }.Select(marker => Spawn($"HS{marker}: {{}}").Require<StoryMarker>().HS));
+        Preferences.SetInt("HSave", 2);
         Preferences.SetInt("StaminaAmount", 15);
-        string[] kinds = ["History3", "History4", "Hard", "VeryHard"];
+        string[] kinds = ["History", "History1", "History2", "History3", "History4", "Normal", "Hard", "VeryHard"];
         var buttons = kinds.Select(kind => Spawn($"{{ Button: {{}}, MissionControl{kind}: {{}} }}")).ToList();
         Frames();
 
-        buttons[2].Require<MissionControl>().missionStart();
+        buttons[6].Require<MissionControl>().missionStart();
 
-        Assert.Equal([true, false, true, false], buttons.Select(button => button.Require<Button>().interactable));
+        Assert.Equal([true, true, true, false, false, true, true, false],
+            buttons.Select(button => button.Require<Button>().interactable));
         Assert.Equal(2, Preferences.GetInt("Mission Difficulty"));
     }
 
@@ -30,6 +32,18 @@ public sealed class LegacyTests : GameTest
         Assert.Equal([1, 2], JsonHelper.FromJson<int>(JsonHelper.ToJson([1, 2]))!);
         Preferences.SetString("myString", "edited");
         Assert.False(VerifiedPreferences.Verify("myString"));
+    }
+
+    [Fact]
+    public void The_old_data_file_and_skill_words_are_read()
+    {
+        var data = Spawn("DataController: { gameDataFileName: rounds.json }").Require<DataController>();
+        Frames();
+        Assert.Equal(2, data.allRoundData.Length);
+
+        Assert.Equal(0, TempEquippedSkills.GetSkillValue("guts"));
+        TempEquippedSkills.chipsEffectsArray = [new() { type = "might", value = 4 }, new() { type = "guts", value = 7 }];
+        Assert.Equal(7, TempEquippedSkills.GetSkillValue("guts"));
     }
 
     [Fact]

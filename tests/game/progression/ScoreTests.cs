@@ -42,6 +42,19 @@ public sealed class ScoreTests : GameTest
     }
 
     [Fact]
+    public void A_horde_scores_nothing_and_the_next_stage_scores_again()
+    {
+        SceneLoader.LoadNow(Content.All<MissionSettings>().SelectMany(list => list.missions)
+            .First(mission => mission.id.StartsWith("Horde")).scene);
+        Frames(2);
+        Assert.Equal((-1, 0), (ScoreManager.AddScore(500), ScoreManager.score));
+
+        SceneLoader.LoadNow("Stage1-1");
+        Frames(2);
+        Assert.Equal((500, 500), (ScoreManager.AddScore(500), ScoreManager.score));
+    }
+
+    [Fact]
     public void The_score_never_goes_below_zero_and_the_timer_sums_its_stretches()
     {
         var heard = new List<int>();
