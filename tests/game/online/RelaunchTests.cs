@@ -202,6 +202,17 @@ public sealed class RelaunchTests : SavedGameTest
     }
 
     [Fact]
+    public void A_refused_start_is_explained_and_ends_even_unanswered()
+    {
+        DataFolder.Report(StorageProblem.InUse, "The folder is taken.");
+        SceneLoader.LoadNow(nameof(CannotStart));
+        Play(1);
+
+        Assert.Equal(("Already running", false), (GenericPopUp.instance!.title.Text, World.HasQuit));
+        PlayUntil(() => World.HasQuit, seconds: 10);
+    }
+
+    [Fact]
     public void A_second_copy_is_turned_away()
     {
         DataFolder.Close();
