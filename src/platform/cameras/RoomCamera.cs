@@ -18,9 +18,7 @@ public sealed class RoomCamera : Component
     /// <summary>The stretch of x that the view may show outside any room.</summary>
     public Stretch limits = Stretch.Endless;
 
-    /// <summary>
-    /// The view looks past a room's edge to keep this much beside its targets, so a cornered fight stays in sight.
-    /// </summary>
+    /// <summary>The view looks past a room's edge to keep this much beside its chief target, even in a corner.</summary>
     public float elbowRoom = 3;
 
     private readonly List<CameraTarget> targets = [];
@@ -115,12 +113,26 @@ public sealed class RoomCamera : Component
         placed = true;
     }
 
+    private float ChiefX()
+    {
+        var (x, most) = (0f, 0f);
+        foreach (var target in targets)
+        {
+            if (target.Influence.X > most && target.Subject.Exists())
+            {
+                (x, most) = (target.Subject.DrawPosition.X + target.Offset.X, target.Influence.X);
+            }
+        }
+
+        return x;
+    }
+
     private Vector3 Frame(Vector2 midpoint, CameraRoom? room)
     {
         var stand = offset * (room?.zoom ?? 1);
         var x = midpoint.X + (forwardFocus is { Enabled: true } ? forwardFocus.Lead(midpoint.X) : 0);
         var halfWidth = HalfWidth(stand.Z);
-        var shown = room is null ? limits : room.span.Reaching(limits.Fit(midpoint.X, elbowRoom), elbowRoom);
+        var shown = room is null ? limits : room.span.Reaching(limits.Fit(ChiefX(), elbowRoom), elbowRoom);
         x = shown.Fit(x, halfWidth);
         return stand + new Vector3(x, midpoint.Y * heightFollow, 0);
     }
