@@ -64,8 +64,7 @@ public sealed class OnScreenControlTests : FighterTest
             /Options:
               ToggleGroup: {}
               ToggleInputSetup: { toggleGroup: ., options: [First, Second] }
-              /First: &option { Toggle: { group: ^, onChange: ToggleInputSetup.UpdateInputManager() },
-                ToggleGroupSetupOption: {} }
+              /First: &option { Toggle: { onChange: ToggleInputSetup.UpdateInputManager() }, ToggleGroupSetupOption: {} }
               /Second: { <<: *option, ToggleGroupSetupOption: { toggleID: 1 } }
             """);
         Frames();
