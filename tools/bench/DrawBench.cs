@@ -7,7 +7,7 @@ public sealed class DrawBench(BenchHost host)
     private const int MostLooks = 30;
 
     /// <summary>A glance picks the moments worth timing; only the median of many frames counts.</summary>
-    private const int GlanceFrames = 1, TimedFrames = 21;
+    private const int GlanceFrames = 1, TimedFrames = 11, RecordFrames = 61;
 
     /// <summary>The buttons of the main screen that lead to its pages.</summary>
     private static readonly string[] Menus = ["ToMap", "Notebook", "Shop", "Locker"];
@@ -46,8 +46,12 @@ public sealed class DrawBench(BenchHost host)
     {
         host.Frame(ticks: 2 * Clock.FramesPerSecond);
         host.Settle();
-        Note(name, host.TimeDrawing(TimedFrames));
+        Note(name, Time());
     }
+
+    /// <summary>Of hundreds of short timings some meet a disturbance, so one that would set the record is taken again at length.</summary>
+    private DrawCost Time() =>
+        host.TimeDrawing(TimedFrames) is var cost && cost.Ratio > Busiest.Ratio ? host.TimeDrawing(RecordFrames) : cost;
 
     private DrawCost BusiestMoment(int looks)
     {
@@ -58,7 +62,7 @@ public sealed class DrawBench(BenchHost host)
             host.Settle();
             var glance = host.TimeDrawing(GlanceFrames);
             MostDrawCalls = Math.Max(MostDrawCalls, glance.DrawCalls);
-            if (glance.Milliseconds > busiest.Milliseconds && host.TimeDrawing(TimedFrames) is var cost && cost.Ratio > busiest.Ratio)
+            if (glance.Milliseconds > busiest.Milliseconds && Time() is var cost && cost.Ratio > busiest.Ratio)
             {
                 busiest = cost;
             }

@@ -8,6 +8,8 @@ public sealed class WindowBench
     internal const string MainScreen = "ParagonMainScreen";
     private const int FewChanges = 5, ManyChanges = 50;
 
+    private static readonly string[] FirstScenes = ["Stage1-1", "Stage2-1", "Stage3-1", "Mission Dome Horde"];
+
     private readonly BenchHost host;
 
     /// <summary>The scenes met so far that have a fighter in them.</summary>
@@ -65,7 +67,9 @@ public sealed class WindowBench
 
     private void ChangeScenes()
     {
-        var scenes = Content.SceneNames.Except([MainScreen, GameSession.FirstScene, QuillSceneManager.LoadingScene]).ToList();
+        var scenes = FirstScenes.Union(Content.SceneNames)
+            .Except([MainScreen, GameSession.FirstScene, QuillSceneManager.LoadingScene])
+            .ToList();
         var (next, early) = (0, 0.0);
         for (var change = 1; change <= ManyChanges || next < scenes.Count; change++)
         {

@@ -21,7 +21,20 @@ internal sealed unsafe class CanvasRenderer : IDisposable
         Rlgl.DisableVertexArray();
     }
 
-    public CanvasMesh Paint() => painter.Paint();
+    /// <summary>Also asks for the pictures on it, so that a new one can be painted in time for this frame.</summary>
+    public CanvasMesh Paint()
+    {
+        var mesh = painter.Paint();
+        foreach (var batch in mesh.Batches)
+        {
+            if (batch.Picture is { } picture)
+            {
+                Pictures.Texture(picture);
+            }
+        }
+
+        return mesh;
+    }
 
     public void Draw(CanvasMesh mesh, WorldPainter world)
     {

@@ -35,8 +35,8 @@ public sealed unsafe class Renderer : IDisposable
     {
         DrawStats.BeginFrame();
         FollowScene();
-        Pictures.PaintPending(painter, PictureTime);
         var interfaceMesh = canvas.Paint();
+        Pictures.PaintPending(painter, PictureTime);
         DrawCameras(onScreen: !interfaceMesh.HidesWorld);
         WorldPainter.HandBack();
         canvas.Draw(interfaceMesh, painter);

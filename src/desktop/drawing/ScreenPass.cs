@@ -31,11 +31,10 @@ internal sealed unsafe class ScreenPass : IDisposable
 
     public void GatherHalos(Easel easel)
     {
-        Filter("GATHER", easel.Scene, easel.Spare, easel.Spare.PixelSize / 4, 1);
-        Blur(easel.Spare, easel.Halos, new Vector2(2, 0), 1);
-        Blur(easel.Halos, easel.SpareHalos, new Vector2(0, 1), 1);
-        Blur(easel.SpareHalos, easel.Halos, new Vector2(1.6f, 0), 1);
-        Blur(easel.Halos, easel.SpareHalos, new Vector2(0, 1.6f), 1);
+        var pixel = easel.Halos.PixelSize;
+        Filter("GATHER", easel.Scene, easel.Halos, pixel / 4, 1);
+        Filter("BLUR WIDE", easel.Halos, easel.SpareHalos, pixel * Vector2.UnitX, 1);
+        Filter("BLUR WIDE", easel.SpareHalos, easel.Halos, pixel * Vector2.UnitY, 1);
     }
 
     /// <summary>
@@ -47,7 +46,7 @@ internal sealed unsafe class ScreenPass : IDisposable
         program.Set("reach", new Vector3(easel.Scene.PixelSize, air.halos * HaloGain), air.vignette);
         program.Set("flip", new Vector4(flip ? 1 : 0));
         Textures.Bind(0, easel.Scene.Texture);
-        Textures.Bind(1, easel.SpareHalos.Texture);
+        Textures.Bind(1, easel.Halos.Texture);
         Draw();
     }
 

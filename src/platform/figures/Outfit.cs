@@ -6,10 +6,7 @@ namespace Scuffle.Platform.Figures;
 /// </summary>
 public sealed class Outfit : Component, IMeshSource, IMadeAhead, IChecked
 {
-    private const int LooksKept = 40;
-
-    /// <summary>The looks last asked for, newest last.</summary>
-    private static readonly OrderedDictionary<Look, Job<Mesh>> Made = [];
+    private static readonly RecentJobs<Look, Mesh> Made = new(kept: 28);
 
     public Build build = null!;
     public Garment[] wear = [];
@@ -58,19 +55,8 @@ public sealed class Outfit : Component, IMeshSource, IMadeAhead, IChecked
 
     private Job<Mesh> Tailoring()
     {
-        var look = CurrentLook();
-        if (!Made.Remove(look, out var job))
-        {
-            var (paints, worn, beside) = (new Dictionary<string, string>(colours), wear, neighbours);
-            job = new(() => new Tailor(look.Build, paints, look.Detail).Make(worn, beside, look.SkinApart));
-        }
-
-        if (Made.Count == LooksKept)
-        {
-            Made.RemoveAt(0);
-        }
-
-        return Made[look] = job;
+        var (look, paints, worn, beside) = (CurrentLook(), new Dictionary<string, string>(colours), wear, neighbours);
+        return Made.Share(look, new(() => new Tailor(look.Build, paints, look.Detail).Make(worn, beside, look.SkinApart)));
     }
 
     private Look CurrentLook()

@@ -6,8 +6,6 @@ namespace Scuffle.Platform.Scenery;
 /// </summary>
 public sealed class Scenery : Visual, IMadeAhead, IChecked
 {
-    private const int SetsKept = 3;
-
     /// <summary>The light that reaches everywhere, less the shade of corners.</summary>
     public Colour ambient = new(0.4f, 0.37f, 0.55f);
 
@@ -23,8 +21,8 @@ public sealed class Scenery : Visual, IMadeAhead, IChecked
     public int seed;
     public List<ShapePart> parts = [];
 
-    /// <summary>The last few sets built, newest last: a comic shows the same one in panel after panel.</summary>
-    private static readonly List<(int Plan, Job<Model> Job)> Recent = [];
+    /// <summary>A comic shows the same set in panel after panel.</summary>
+    private static readonly RecentJobs<int, Model> Recent = new(kept: 3);
 
     private Job<Model>? building;
 
@@ -59,19 +57,8 @@ public sealed class Scenery : Visual, IMadeAhead, IChecked
     private static int Digest(List<ShapePart> plan) =>
         plan.Aggregate(0, (digest, part) => HashCode.Combine(digest, part.Fingerprint, Digest(part.Children)));
 
-    private Job<Model> Recall()
-    {
-        var plan = HashCode.Combine(Digest(parts), ambient, key, towardsKey, saturation, ink, seed);
-        var set = Recent.Find(earlier => earlier.Plan == plan);
-        if (!Recent.Remove(set))
-        {
-            set = (plan, new Job<Model>(Build) { IsLong = true });
-        }
-
-        Recent.Add(set);
-        Recent.RemoveRange(0, Math.Max(0, Recent.Count - SetsKept));
-        return set.Job;
-    }
+    private Job<Model> Recall() => Recent.Share(
+        HashCode.Combine(Digest(parts), ambient, key, towardsKey, saturation, ink, seed), new(Build) { IsLong = true });
 
     private Model Build()
     {

@@ -1,4 +1,4 @@
-// Passes over the whole target. Switches: SKY (with RAYS, DOTS), GATHER, BLUR, FINISH (with SMOOTH, CUTOUT).
+// Passes over the whole target. Switches: SKY (with RAYS, DOTS), GATHER, BLUR (with WIDE), FINISH (with SMOOTH, CUTOUT).
 
 PASSED vec2 uv;
 
@@ -47,9 +47,14 @@ vec3 glowAt(vec2 offset)
     return c.rgb * c.a;
 }
 
+vec3 rowAt(float y)
+{
+    return glowAt(vec2(-1.5, y)) + glowAt(vec2(-0.5, y)) + glowAt(vec2(0.5, y)) + glowAt(vec2(1.5, y));
+}
+
 void main()
 {
-    result = vec4((glowAt(vec2(-1, -1)) + glowAt(vec2(1, -1)) + glowAt(vec2(-1, 1)) + glowAt(vec2(1, 1))) * 0.25, 1.0);
+    result = vec4((rowAt(-1.5) + rowAt(-0.5) + rowAt(0.5) + rowAt(1.5)) / 16.0, 1.0);
 }
 #endif
 
@@ -61,7 +66,13 @@ vec3 pair(float steps)
 
 void main()
 {
-    result = vec4((texture(texture0, uv).rgb * 0.26 + pair(1.4) * 0.27 + pair(3.3) * 0.1) * reach.z, 1.0);
+    vec3 middle = texture(texture0, uv).rgb;
+#ifdef WIDE
+    vec3 sum = middle * 0.118 + pair(1.47) * 0.214 + pair(3.42) * 0.14 + pair(5.38) * 0.065 + pair(7.34) * 0.022;
+#else
+    vec3 sum = middle * 0.26 + pair(1.4) * 0.27 + pair(3.3) * 0.1;
+#endif
+    result = vec4(sum * reach.z, 1.0);
 }
 #endif
 

@@ -8,20 +8,20 @@ public sealed class Shape : Asset, IChecked
     public ShapeSettings with = new();
     public List<ShapePart> parts = [];
 
-    private readonly Dictionary<(string?, int), Job<List<MovingMesh>>> built = [];
+    private static readonly RecentJobs<(Shape, string?, int), List<MovingMesh>> Built = new(kept: 40);
 
-    /// <summary>The shape as meshes, built once for each set of parameters. The first is all that stands still.</summary>
+    /// <summary>The shape as meshes. The first is all that stands still.</summary>
     public List<MovingMesh> Meshes(ShapeSettings? settings = null, int seed = 0) => Modelling(settings, seed).Result;
 
     public void Check(Problems problems) => new ShapeChecker(problems).Check(this);
 
     internal Job<List<MovingMesh>> Modelling(ShapeSettings? settings, int seed) =>
-        built.TryGetValue((settings?.Words, seed), out var job) ? job : built[(settings?.Words, seed)] = Plan(settings, seed);
+        Built.Share((this, settings?.Words, seed), new(() => Model(settings, seed)));
 
-    private Job<List<MovingMesh>> Plan(ShapeSettings? settings, int seed) => new(() =>
+    private List<MovingMesh> Model(ShapeSettings? settings, int seed)
     {
         var modeller = new Modeller();
         modeller.Model(this, settings, seed);
         return modeller.Layers.ConvertAll(layer => new MovingMesh(layer.Mesh.ToMesh(), layer.Motion));
-    });
+    }
 }

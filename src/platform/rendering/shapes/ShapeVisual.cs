@@ -9,15 +9,18 @@ public sealed class ShapeVisual : Visual, IMadeAhead, IChecked
     public ShapeSettings? with;
     public int seed;
 
+    private (Shape?, ShapeSettings?, int) modelled;
+    private Job<List<MovingMesh>>? modelling;
+
     // One for each Finish.
     public ShapeVisual() =>
         materials = [.. new[] { "toon", "toon", "baked", "transparent", "additive" }.Select(Content.Load<Material>)];
 
-    Job IMadeAhead.Job => shape.Modelling(with, seed);
+    Job IMadeAhead.Job => Modelling();
 
     public override void Describe(DrawList list)
     {
-        foreach (var mesh in shape.Meshes(with, seed))
+        foreach (var mesh in Modelling().Result)
         {
             mesh.Describe(list, this);
         }
@@ -34,5 +37,15 @@ public sealed class ShapeVisual : Visual, IMadeAhead, IChecked
         {
             problems.Expect("parameter", name, shape.with.Values.Keys.Append("paint"));
         }
+    }
+
+    private Job<List<MovingMesh>> Modelling()
+    {
+        if (modelling is null || modelled != (shape, with, seed))
+        {
+            (modelled, modelling) = ((shape, with, seed), shape.Modelling(with, seed));
+        }
+
+        return modelling;
     }
 }
