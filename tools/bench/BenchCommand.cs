@@ -66,7 +66,8 @@ public static class BenchCommand
             if (value < least || value > most)
             {
                 AllIsWell = false;
-                Console.Error.WriteLine(FormattableString.Invariant($"{name} is {value:0.##}, beyond its limit of {(value < least ? least : most)}."));
+                Console.Error.WriteLine(FormattableString.Invariant(
+                    $"{name} is {value:0.##}, beyond its limit of {(value < least ? least : most)}."));
             }
         }
     }

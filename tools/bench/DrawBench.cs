@@ -1,6 +1,8 @@
 namespace Scuffle.Tools;
 
-/// <summary>Looks for the moment that costs most to draw: in the menus, all through every fight, and in a street of twelve.</summary>
+/// <summary>
+/// Looks for the moment that costs most to draw: in the menus, all through every fight, and in a street of twelve.
+/// </summary>
 public sealed class DrawBench(BenchHost host)
 {
     private const int FramesBetweenLooks = 4 * Clock.FramesPerSecond;
@@ -49,7 +51,9 @@ public sealed class DrawBench(BenchHost host)
         Note(name, Time());
     }
 
-    /// <summary>Of hundreds of short timings some meet a disturbance, so one that would set the record is taken again at length.</summary>
+    /// <summary>
+    /// Of hundreds of short timings some meet a disturbance, so one that would set the record is taken again at length.
+    /// </summary>
     private DrawCost Time() =>
         host.TimeDrawing(TimedFrames) is var cost && cost.Ratio > Busiest.Ratio ? host.TimeDrawing(RecordFrames) : cost;
 

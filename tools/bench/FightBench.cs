@@ -5,7 +5,9 @@ namespace Scuffle.Tools;
 /// <param name="Gen2">Full collections during the measured minute.</param>
 public readonly record struct FightCost(double SecondsPerFrame, long BytesPerFrame, int Gen2);
 
-/// <summary>Times a fight without a window. Everyone is kept alive so that it stays the same size; the bot's own work is left out.</summary>
+/// <summary>
+/// Times a fight without a window. Everyone is kept alive so that it stays the same size; the bot's own work is left out.
+/// </summary>
 public static class FightBench
 {
     private const int WarmUpFrames = 120 * Clock.FramesPerSecond;
@@ -13,7 +15,8 @@ public static class FightBench
 
     private static readonly string[] Kinds = ["thug", "rogue", "brute", "swordsman", "thug", "rifleman"];
 
-    public static string Crowd(int enemies) => string.Join(',', Enumerable.Range(0, enemies).Select(i => Kinds[i % Kinds.Length]));
+    public static string Crowd(int enemies) =>
+        string.Join(',', Enumerable.Range(0, enemies).Select(i => Kinds[i % Kinds.Length]));
 
     public static FightCost Measure(GameSession session, int enemies)
     {

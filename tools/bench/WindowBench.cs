@@ -2,7 +2,9 @@ using System.Diagnostics;
 
 namespace Scuffle.Tools;
 
-/// <summary>The figures that need the window: launch, scene loads, memory and drawing. It must be the first thing the process does.</summary>
+/// <summary>
+/// The figures that need the window: launch, scene loads, memory and drawing. It must be the first thing the process does.
+/// </summary>
 public sealed class WindowBench
 {
     internal const string MainScreen = "ParagonMainScreen";
@@ -19,7 +21,9 @@ public sealed class WindowBench
 
     public double LaunchSeconds { get; private set; }
 
-    /// <summary>From nothing read to the first frame shown, without the head start that the loading scene gives in play.</summary>
+    /// <summary>
+    /// From nothing read to the first frame shown, without the head start that the loading scene gives in play.
+    /// </summary>
     public (double Seconds, string Scene) SlowestLoad { get; private set; }
 
     public DrawBench Drawing { get; }
@@ -89,7 +93,8 @@ public sealed class WindowBench
         host.Frame();
         var seconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
         SlowestLoad = seconds > SlowestLoad.Seconds ? (seconds, scene) : SlowestLoad;
-        Console.Error.WriteLine(FormattableString.Invariant($"{scene}: loaded in {seconds:0.00} s, {Megabytes(Environment.WorkingSet):0} MB"));
+        Console.Error.WriteLine(
+            FormattableString.Invariant($"{scene}: loaded in {seconds:0.00} s, {Megabytes(Environment.WorkingSet):0} MB"));
         if (World.FindComponent<PlayerSpawnPoint>() is not null)
         {
             fights.Add(scene);

@@ -20,7 +20,9 @@ public static class Pictures
 
     internal static Surface SurfaceOf(Picture picture) => Surfaces[picture];
 
-    /// <summary>Paints the waiting shots whose meshes are ready, until the time is up: a page full of icons must not stall the game.</summary>
+    /// <summary>
+    /// Paints the waiting shots whose meshes are ready, until the time is up: a page full of icons must not stall the game.
+    /// </summary>
     internal static void PaintPending(WorldPainter painter, TimeSpan time)
     {
         foreach (var shot in Workshop.EarlyShots)

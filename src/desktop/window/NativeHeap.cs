@@ -7,7 +7,9 @@ internal static unsafe class NativeHeap
 {
     private const int TrimThreshold = -1, MapThreshold = -3, Megabyte = 1 << 20;
 
-    /// <summary>Left to itself, Linux's library learns from one large picture to keep all such blocks after they are freed.</summary>
+    /// <summary>
+    /// Left to itself, Linux's library learns from one large picture to keep all such blocks after they are freed.
+    /// </summary>
     public static void ReturnLargeBlocks()
     {
         var set = (delegate* unmanaged<int, int, int>)Find("mallopt");
@@ -29,5 +31,7 @@ internal static unsafe class NativeHeap
     }
 
     private static nint Find(string name) =>
-        NativeLibrary.TryLoad("libc.so.6", out var library) && NativeLibrary.TryGetExport(library, name, out var address) ? address : 0;
+        NativeLibrary.TryLoad("libc.so.6", out var library) && NativeLibrary.TryGetExport(library, name, out var address)
+            ? address
+            : 0;
 }

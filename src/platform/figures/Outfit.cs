@@ -69,5 +69,6 @@ public sealed class Outfit : Component, IMeshSource, IMadeAhead, IChecked
         static string Ids(IEnumerable<Garment> garments) => string.Join(' ', garments.Select(garment => garment.Id));
     }
 
-    private readonly record struct Look(Build Build, string Worn, string Neighbours, string Palette, float Detail, bool SkinApart);
+    private readonly record struct Look(
+        Build Build, string Worn, string Neighbours, string Palette, float Detail, bool SkinApart);
 }

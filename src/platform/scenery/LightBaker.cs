@@ -40,7 +40,8 @@ public sealed class LightBaker(Scenery set, IEnumerable<Lamp> lamps, Occlusion o
     {
         var open = occlusion.Openness(position, normal);
         var light =
-            (ambient * (0.85f + 0.15f * normal.Y) + key * MathF.Max(0, Vector3.Dot(normal, towardsKey))) * (0.2f + 0.8f * open * open);
+            (ambient * (0.85f + 0.15f * normal.Y) + key * MathF.Max(0, Vector3.Dot(normal, towardsKey)))
+            * (0.2f + 0.8f * open * open);
         foreach (var lamp in lampsByStrip.GetValueOrDefault(Strip(position.X), []))
         {
             var offset = lamp.Position - position;

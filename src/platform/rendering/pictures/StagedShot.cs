@@ -35,7 +35,9 @@ public sealed class StagedShot : Picture, IChecked
     /// <summary>Fields of <see cref="Atmosphere"/>, laid over the subject's own or over a clear studio light.</summary>
     public MapNode? light;
 
-    /// <summary>Painted as soon as a scene that names it is on its way in: for what must be there the moment it is shown.</summary>
+    /// <summary>
+    /// Painted as soon as a scene that names it is on its way in: for what must be there the moment it is shown.
+    /// </summary>
     public bool early;
 
     public override int Width => (int)size.X;

@@ -1,6 +1,8 @@
 namespace Scuffle.Platform.Resources;
 
-/// <summary>Something costly that is made once: by the <see cref="Workshop"/> if it is ordered in time, else by whoever needs it.</summary>
+/// <summary>
+/// Something costly that is made once: by the <see cref="Workshop"/> if it is ordered in time, else by whoever needs it.
+/// </summary>
 [Shared]
 public abstract class Job
 {

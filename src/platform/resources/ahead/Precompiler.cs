@@ -3,7 +3,9 @@ using System.Runtime.CompilerServices;
 
 namespace Scuffle.Platform.Resources;
 
-/// <summary>Has the runtime compile methods before their first call, which might otherwise come in the middle of a fight.</summary>
+/// <summary>
+/// Has the runtime compile methods before their first call, which might otherwise come in the middle of a fight.
+/// </summary>
 internal static class Precompiler
 {
     private const BindingFlags OwnMethods =
@@ -22,5 +24,6 @@ internal static class Precompiler
     }
 
     private static bool IsRecordPlumbing(MethodInfo method) =>
-        method.Name is nameof(ToString) or nameof(Equals) or nameof(GetHashCode) or "PrintMembers" or "op_Equality" or "op_Inequality";
+        method.Name is nameof(ToString) or nameof(Equals) or nameof(GetHashCode) or "PrintMembers"
+            or "op_Equality" or "op_Inequality";
 }

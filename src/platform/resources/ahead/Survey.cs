@@ -28,7 +28,8 @@ internal sealed class Survey
 
     private static FieldInfo[] LeadsOf(Type type) => Leads.TryGetValue(type, out var fields)
         ? fields
-        : Leads[type] = [.. type.GetFields(BindingFlags.Public | BindingFlags.Instance).Where(field => !IsDeadEnd(field.FieldType))];
+        : Leads[type] =
+            [.. type.GetFields(BindingFlags.Public | BindingFlags.Instance).Where(field => !IsDeadEnd(field.FieldType))];
 
     private void Visit(object? value)
     {

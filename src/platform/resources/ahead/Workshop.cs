@@ -11,9 +11,10 @@ public static class Workshop
     /// <summary>The other cores are left to the frame and its drawing.</summary>
     private static readonly int Workers = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
 
-    private static readonly Lazy<BlockingCollection<Job>> Orders = new(Hire);
-
-    private static readonly Job<int> Code = new(() => Precompiler.Compile([.. TypeCatalogue.Assemblies, typeof(Jitter2.World).Assembly]));
+    private static readonly BlockingCollection<Job> ForTheScene = [], ForSpareTime = [];
+    private static readonly Lazy<Thread[]> Staff = new(() => [.. Enumerable.Range(0, Workers).Select(_ => Hire())]);
+    private static readonly Job<int> Code =
+        new(() => Precompiler.Compile([.. TypeCatalogue.Assemblies, typeof(Jitter2.World).Assembly]));
 
     private static bool isOpen;
 
@@ -28,19 +29,22 @@ public static class Workshop
         ContentFiles.ReadAhead();
     }
 
-    /// <summary>Looks through the running scene, whose starts have added to what was assembled, and orders what any scene may need.</summary>
+    /// <summary>
+    /// Looks through the running scene, whose starts have added to what was assembled, and orders what any scene may need.
+    /// </summary>
     public static void ForeseeScene()
     {
         if (isOpen)
         {
             EarlyShots.Clear();
             Foresee(World.Roots);
-            Content.All<SoundClip>().FindAll(sound => sound is not Song).ForEach(sound => Order(sound.Synthesis));
-            Order(Code);
+            var sounds = Content.All<SoundClip>().FindAll(sound => sound is not Song);
+            sounds.ForEach(sound => Order(sound.Synthesis, ForSpareTime));
+            Order(Code, ForSpareTime);
         }
     }
 
-    internal static Job Order(IMadeAhead part) => Order(part.Job);
+    internal static Job Order(IMadeAhead part) => Order(part.Job, ForTheScene);
 
     private static void Foresee(IEnumerable<SceneObject> roots)
     {
@@ -53,10 +57,10 @@ public static class Workshop
             GC.Collect();
         }
 
-        jobs.ForEach(job => Order(job));
+        jobs.ForEach(job => Order(job, ForTheScene));
     }
 
-    private static Job Order(Job job)
+    private static Job Order(Job job, BlockingCollection<Job> queue)
     {
         if (!job.IsOrdered)
         {
@@ -67,29 +71,27 @@ public static class Workshop
             }
             else
             {
-                Orders.Value.Add(job);
+                _ = Staff.Value;
+                queue.Add(job);
             }
         }
 
         return job;
     }
 
-    private static BlockingCollection<Job> Hire()
+    private static Thread Hire()
     {
-        var orders = new BlockingCollection<Job>();
-        for (var i = 0; i < Workers; i++)
-        {
-            new Thread(Work) { Name = "Workshop", IsBackground = true, Priority = ThreadPriority.BelowNormal }.Start();
-        }
+        var worker = new Thread(Work) { Name = "Workshop", IsBackground = true, Priority = ThreadPriority.BelowNormal };
+        worker.Start();
+        return worker;
+    }
 
-        return orders;
-
-        void Work()
+    private static void Work()
+    {
+        while (true)
         {
-            while (true)
-            {
-                orders.Take().Finish();
-            }
+            BlockingCollection<Job>.TakeFromAny([ForTheScene, ForSpareTime], out var job);
+            job!.Finish();
         }
     }
 }
