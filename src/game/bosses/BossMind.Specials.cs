@@ -37,12 +37,6 @@ public abstract partial class BossMind<TIntent>
     protected void ExpectTriggers(Problems problems, params string[] triggers) =>
         Array.ForEach(triggers, trigger => Owner.GetInChildren<Animator>(includeOff: true)?.ExpectTrigger(trigger, problems));
 
-    protected void SetWeightless(bool weightless)
-    {
-        inZeroG = weightless;
-        rb.useGravity = !weightless;
-    }
-
     /// <summary>Turns the body off the line of the stage until it next looks at something: -90 is towards the camera.</summary>
     protected void TurnTo(float yaw) => Owner.Rotation = Maths.Euler(0, yaw, 0);
 

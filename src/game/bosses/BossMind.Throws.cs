@@ -10,7 +10,7 @@ public abstract partial class BossMind<TIntent>
     protected Vector3 AimThrow()
     {
         var scatter = new Vector3(Dice.Range(-ThrowScatter, ThrowScatter), 0, Dice.Range(-ThrowScatter, ThrowScatter));
-        return (target.Live() ?? Owner).Position with { Y = Position.Y } + scatter;
+        return FighterPosition with { Y = Position.Y } + scatter;
     }
 
     protected static void Lob(ProjectileLobbedBehavior template, SceneObject from, Vector3 landing)

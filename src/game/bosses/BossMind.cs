@@ -7,6 +7,9 @@ namespace Scuffle.Game.Bosses;
 public abstract partial class BossMind<TIntent> : IntentAI<TIntent>
     where TIntent : struct, Enum
 {
+    /// <summary>The time of a timer that waits for another special to arm it.</summary>
+    protected const float Unarmed = -1;
+
     public SpecialAttackRange SpRange;
 
     protected ResourceSystem rs = null!;
@@ -25,6 +28,9 @@ public abstract partial class BossMind<TIntent> : IntentAI<TIntent>
     protected bool IsAligned => MathF.Abs(distanceToTarget.Z) <= hitZRange / 2;
 
     protected bool AtHalfHealth => rs.CurrentHp <= rs.MaxHp / 2;
+
+    /// <summary>Where the fighter stands; without one, where the boss does.</summary>
+    protected Vector3 FighterPosition => (target.Live() ?? Owner).Position;
 
     public override void AI()
     {

@@ -11,12 +11,12 @@ public abstract class BoutTest : Enemies.ArenaTest
     /// <summary>Starts a fresh game and plays until the opponent has appeared.</summary>
     /// <param name="place">An arena's scene, or an elite's prefab.</param>
     /// <param name="idle">The fighter walks in and then only stands there.</param>
-    protected T Meet<T>(string place, bool idle = false, int seed = 1)
+    protected T Meet<T>(string place, bool idle = false, int seed = 1, Skill? skill = null)
         where T : EnemyAI
     {
         Session.Dispose();
         Session = new GameSession(null, seed, Logged.Add);
-        Bout = new Playthrough(Outing.Find(place)!, Session, new PlayOptions(seed, Assist: true, Idle: idle));
+        Bout = new Playthrough(Outing.Find(place)!, Session, new PlayOptions(seed, Assist: true, Idle: idle, Skill: skill));
         FightUntil(() => World.FindComponent<T>() is { target: not null }, 60);
         return The<T>();
     }
@@ -32,23 +32,12 @@ public abstract class BoutTest : Enemies.ArenaTest
         return opponent;
     }
 
+    protected static ResourceSystem Pool(EnemyActions enemy) => enemy.Require<ResourceSystem>();
+
     protected void Fight(float seconds)
     {
         var end = Clock.RealNow + seconds;
         FightUntil(() => Clock.RealNow >= end, seconds + 1);
-    }
-
-    /// <summary>Fights until each sight has shown in some frame, healing the boss so that luck cannot end it early.</summary>
-    protected void SeeAll(EnemyAI boss, params (string Name, Func<bool> Shows)[] sights)
-    {
-        var (unseen, pool) = (sights.ToList(), boss.Require<ResourceSystem>());
-        for (var end = Clock.RealNow + 400; unseen.Count > 0 && Clock.RealNow < end; Bout.Tick())
-        {
-            pool.CurrentHp = pool.MaxHp;
-            unseen.RemoveAll(sight => sight.Shows());
-        }
-
-        Assert.Empty(unseen.Select(sight => sight.Name));
     }
 
     protected void FightUntil(Func<bool> condition, float seconds = 10,

@@ -174,6 +174,6 @@ public sealed class DuellistTests : BoutTest
         Frames(2);
         Keyboard.Tap(Key.Z);
         PlayUntil(() => duellist.countering, 0.5f);
-        Assert.Equal(duellist.Require<ResourceSystem>().MaxHp, duellist.Require<ResourceSystem>().CurrentHp);
+        Assert.Equal(Pool(duellist).MaxHp, Pool(duellist).CurrentHp);
     }
 }

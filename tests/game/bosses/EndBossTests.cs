@@ -119,10 +119,13 @@ public sealed class EndBossTests : BoutTest
             Assert.DoesNotContain(boss.enemyState, new[] { UNITSTATE.HIT, UNITSTATE.KNOCKDOWN });
             var now = boss.chaseStorming ? "storm" : boss.specialSlamming ? "slam" : null;
             timed.AddRange(now is null || timed.LastOrDefault() == now ? [] : [now]);
-            return boss.isDead;
+
+            // Kept alive, so that it does not matter how fast the fighter would win.
+            pool.CurrentHp = pool.MaxHp / 2;
+            return timed.Count == 3;
         }, 150);
-        Assert.Equal(["storm", "slam", "storm"], timed.Take(3));
-        FightUntil(() => Bout.Outcome == Tools.Outcome.Cleared, 60);
+        Assert.Equal(["storm", "slam", "storm"], timed);
+        Assert.Equal(Tools.Outcome.Cleared, Bout.PlayToEnd());
         Assert.DoesNotContain(boss.Owner.GetAllInChildren<Particles>(), effect => effect.IsPlaying);
     }
 
@@ -151,16 +154,16 @@ public sealed class EndBossTests : BoutTest
     }
 
     [Theory]
-    [InlineData(0.25f, false)]
-    [InlineData(0.75f, false)]
-    [InlineData(1.1f, true)]
+    [InlineData(0.35f, false)]
+    [InlineData(0.9f, false)]
+    [InlineData(1.4f, true)]
     public void The_ground_shock_reaches_across_the_arena_and_any_jump_during_its_warning_clears_it(float jumpAt, bool isHit)
     {
         var boss = MeetStill<EndBossFinalAI>(Spire);
         Red.Position = new Vector3(-16, 0, 2);
         boss.CallGroundShock();
         Assert.True(Red.jumpWarning);
-        Play(jumpAt);
+        Play(jumpAt * boss.groundShockDelay);
         Keyboard.Tap(Key.Space);
         PlayUntil(() => !boss.groundShocking);
         Assert.Equal(isHit, Health.CurrentHp < Health.MaxHp);
@@ -184,6 +187,4 @@ public sealed class EndBossTests : BoutTest
         PlayUntil(() => !boss.chaseStorming);
         Assert.Equal(walks, Health.CurrentHp == Health.MaxHp);
     }
-
-    private static ResourceSystem Pool(EnemyAI boss) => boss.Require<ResourceSystem>();
 }

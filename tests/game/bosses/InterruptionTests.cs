@@ -12,58 +12,37 @@ public sealed class InterruptionTests : BoutTest
 
     private static readonly float[] Moments = [0.08f, 0.35f, 0.6f, 0.85f];
 
-    /// <summary>The arena or elite, the method that starts the special, and about how many seconds it runs.</summary>
-    public static TheoryData<string, string, float> Specials => new()
+    private static readonly Dictionary<string, Type> Minds = new()
     {
-        { "knife-fighter", nameof(KnifeAI.CallShuffle), 3 },
-        { "arsonist", nameof(ArsonistAI.CallMolotov), 1.4f },
-        { "arsonist", nameof(ArsonistAI.CallBreath), 1.8f },
-        { "arsonist", nameof(ArsonistAI.CallKamikaze), 2.2f },
-        { "fat-brawler", nameof(FatmanAI.CallRoll), 7 },
-        { "fat-brawler", nameof(FatmanAI.CallCrush), 3.5f },
-        { "Stage2-3", nameof(PirateBossAI.CallShuffle), 1 },
-        { "Stage2-3", nameof(PirateBossAI.CallWaterspout), 6 },
-        { "Stage2-3", nameof(PirateBossAI.CallBarrage), 11 },
-        { "Stage3-4", nameof(PyroBossAI.CallFlame), 9.5f },
-        { "Stage3-4", nameof(PyroBossAI.CallGrenade), 1.5f },
-        { "Stage3-4", nameof(PyroBossAI.CallTaunt), 2.5f },
-        { "Stage3-4", nameof(PyroBossAI.CallStun), 4.5f },
-        { "Stage6-4", nameof(HackerAI.CallShoot), 1.6f },
-        { "Stage6-4", nameof(HackerAI.CallBlast), 2.7f },
-        { "Stage6-4", nameof(HackerAI.CallTeleportBlast), 3.5f },
-        { "Stage6-4", nameof(HackerAI.CallTeleport), 1.2f },
-        { "Stage6-4", nameof(HackerAI.CallZone), 9 },
-        { "Stage7-3", nameof(BotBossAI.CallShooting), 2.2f },
-        { "Stage7-3", nameof(BotBossAI.CallWhirl), 2.8f },
-        { "Stage7-3", nameof(BotBossAI.CallRotationShooting), 11 },
-        { "Stage7-3", nameof(BotBossAI.CallLeap), 3.6f },
-        { "Stage7-3", nameof(BotBossAI.CallCharge), 6 },
-        { "Stage7-3", nameof(BotBossAI.CallGroundShock), 4 },
-        { "Stage7-3", nameof(BotBossAI.CallBarrage), 7.5f },
-        { "ronin", nameof(RoninAI.CallCounterStance), 2.5f },
-        { "ronin", nameof(RoninAI.Counter), 1.1f },
-        { "ronin", nameof(RoninAI.CallDash), 3.2f },
-        { "Stage4-3", nameof(SamuraiBossAI.CallCounterStance), 2.7f },
-        { "Stage4-3", nameof(SamuraiBossAI.Counter), 1.6f },
-        { "Stage4-3", nameof(SamuraiBossAI.CallDash), 2.5f },
-        { "Stage4-3", nameof(SamuraiBossAI.CallCloneDash), 10 },
-        { "Stage5-4", nameof(EndBossMaskedAI.CallJumpKick), 1.8f },
-        { "Stage5-4", nameof(EndBossMaskedAI.CallShockwave), 2.2f },
-        { "Stage5-4", nameof(EndBossMaskedAI.CallFrontalShockwave), 2 },
-        { "Stage5-4", nameof(EndBossMaskedAI.CallSlam), 3 },
-        { "Stage5-4", nameof(EndBossMaskedAI.CallSpecialSlam), 7.5f },
-        { "Stage5-4", nameof(EndBossMaskedAI.CallOvercharge), 5.5f },
-        { "Stage8-3", nameof(EndBossFinalAI.CallSlam), 3 },
-        { "Stage8-3", nameof(EndBossFinalAI.CallGroundShock), 2.3f },
-        { "Stage8-3", nameof(EndBossFinalAI.CallChasingStorm), 7 },
-        { "Stage8-3", nameof(EndBossFinalAI.CallExplosion), 6 },
-        { "Stage8-3", nameof(EndBossFinalAI.CallNextPhase), 2.5f },
+        ["knife-fighter"] = typeof(KnifeAI),
+        ["arsonist"] = typeof(ArsonistAI),
+        ["fat-brawler"] = typeof(FatmanAI),
+        ["ronin"] = typeof(RoninAI),
+        ["Stage2-3"] = typeof(PirateBossAI),
+        ["Stage3-4"] = typeof(PyroBossAI),
+        ["Stage4-3"] = typeof(SamuraiBossAI),
+        ["Stage5-4"] = typeof(EndBossMaskedAI),
+        ["Stage6-4"] = typeof(HackerAI),
+        ["Stage7-3"] = typeof(BotBossAI),
+        ["Stage8-3"] = typeof(EndBossFinalAI),
     };
+
+    /// <summary>The arena or elite, and the method that starts the special, after those that lead up to it.</summary>
+    public static IEnumerable<object[]> Specials =>
+    [
+        .. from mind in Minds
+           from method in mind.Value.GetMethods()
+           where method.DeclaringType!.Namespace == mind.Value.Namespace && method.GetParameters() is []
+           where method.Name.StartsWith("Call", StringComparison.Ordinal) || method.Name == nameof(RoninAI.Counter)
+           select new object[] { mind.Key, method.Name },
+        ["Stage8-3", "CallNextPhase CallNextPhase"],
+        ["Stage8-3", "CallNextPhase CallNextPhase CallExplosion"],
+    ];
 
     [Theory]
     [MemberData(nameof(Specials))]
-    public void A_fall_in_the_middle_of_a_special_leaves_nothing_behind(string place, string special, float seconds) =>
-        Interrupt(place, special, seconds, boss =>
+    public void A_fall_in_the_middle_of_a_special_leaves_nothing_behind(string place, string calls) =>
+        Interrupt(place, calls, boss =>
         {
             // As penetrating as the fighter's best blow: what shrugs this off must run to its end just as cleanly.
             var blow = Blow(stability: 1e6f, knockDown: true);
@@ -73,8 +52,8 @@ public sealed class InterruptionTests : BoutTest
 
     [Theory]
     [MemberData(nameof(Specials))]
-    public void Death_in_the_middle_of_a_special_leaves_nothing_behind(string place, string special, float seconds) =>
-        Interrupt(place, special, seconds, Kill);
+    public void Death_in_the_middle_of_a_special_leaves_nothing_behind(string place, string calls) =>
+        Interrupt(place, calls, Kill);
 
     /// <summary>Whatever lasts until somebody ends it.</summary>
     private static List<string> Lasting(IEnumerable<Component> among) =>
@@ -83,6 +62,9 @@ public sealed class InterruptionTests : BoutTest
         {
             _ when thing.Owner.GetInParents<EndBossMaskedAI>() is { isDead: false } boss
                 && thing.Owner == boss.overchargedEffect => false,
+            _ when thing.Owner.GetInParents<EndBossFinalAI>() is { isDead: false } boss
+                && boss.phaseP3Aura.Contains(thing.Owner.GetInParents<SpecialParticleFX>()!) => false,
+            SpriteVisual mark => mark.Owner.Tag == "Danger",
             Particles particles => particles is { loop: true, IsPlaying: true },
             SoundSource sound =>
                 sound is { loop: true, IsPlaying: true, group: not SoundGroup.Music } && sound.Owner.Name != "Music",
@@ -95,22 +77,58 @@ public sealed class InterruptionTests : BoutTest
         ("weightless", boss.inZeroG || !boss.rb.useGravity),
         ("not solid", boss.capsule.isTrigger),
         ("hidden", boss.animator.Owner.GetInChildren<SkinnedVisual>() is not { Enabled: true }),
+        ("a hologram", boss is HackerAI { mesh.Material.hologram: > 0 }),
+        ("the shock bar", boss is BotBossAI { groundShockSlider.Owner.Active: true }),
         ("animated at the wrong speed", boss.animator.animator.speed != 1));
 
     private static IEnumerable<string> SurvivorFaults(EnemyAI boss) => BodyFaults(boss).Concat(Failed(
         ("invulnerable", boss.invulnerabilityLevel > 0 || boss.invulnerableToBeingHit || boss.projectileIntangible),
-        ("still busy", boss.GetType().GetProperty("Busy", Hidden)?.GetValue(boss) is true),
+        ("still busy", IsBusy(boss)),
         ($"left in {boss.enemyState}", boss.IsOccupied),
         ("off the lane", MathF.Abs(boss.Position.Y) > 0.2f || MathF.Abs(boss.Position.Z) > 2.75f)));
 
     private static IEnumerable<string> Failed(params (string Fault, bool Found)[] checks) =>
         checks.Where(check => check.Found).Select(check => check.Fault);
 
-    private void Interrupt(string place, string special, float seconds, Action<EnemyAI> interruption)
+    private static bool IsBusy(EnemyAI boss) => (bool)boss.GetType().GetProperty("Busy", Hidden)!.GetValue(boss)!;
+
+    /// <summary>The fighter stands idle, and a summon lasts until its aid is beaten.</summary>
+    private static IEnumerable<Wait> FellAid(BotBossAI robot)
     {
+        yield return Wait.Until(() => robot.currentAid.Count > 0);
+        yield return Wait.Seconds(4);
+        robot.currentAid[..].ForEach(Kill);
+    }
+
+    private EnemyAI LeadUp(string place, string[] calls)
+    {
+        var boss = MeetStill<EnemyAI>(place);
+        if (boss is BotBossAI robot)
+        {
+            robot.Run(FellAid(robot));
+        }
+
+        Array.ForEach(calls, call => Perform(boss, call));
+        return boss;
+    }
+
+    /// <summary>Lets a special run undisturbed, and gives its seconds.</summary>
+    private float Perform(EnemyAI boss, string special)
+    {
+        var start = Clock.RealNow;
+        boss.Owner.Send(special);
+        Fight(0.1f);
+        FightUntil(() => boss.isDead || (!IsBusy(boss) && !boss.IsOccupied && boss.enableAI), 60);
+        return Clock.RealNow - start;
+    }
+
+    private void Interrupt(string place, string calls, Action<EnemyAI> interruption)
+    {
+        var (first, special) = (calls.Split(' ')[..^1], calls.Split(' ')[^1]);
+        var seconds = Perform(LeadUp(place, first), special);
         foreach (var moment in Moments)
         {
-            var boss = MeetStill<EnemyAI>(place);
+            var boss = LeadUp(place, first);
             var before = Lasting(World.FindComponents<Component>());
             var (room, view) = (RoomCamera.Main!.Room, Camera.Main!.Owner.Parent!.Rotation);
             var deaths = 0;
@@ -132,6 +150,7 @@ public sealed class InterruptionTests : BoutTest
             faults.AddRange(Failed(
                 ("slow motion", Clock.Scale != 1 && !World.FindComponents<SingleDialogControl>().Exists(box => box.dialogueOn)),
                 ($"{deaths} deaths", deaths != (boss.isDead ? 1 : 0)),
+                ("aid that outlives the robot", World.FindComponents<EnemyAI>().Exists(other => other != boss && !other.isDead)),
                 ("the fighter is not free", Red.shieldInvulnerable || Red.jumpWarning || boss.isGrabbingPlayer),
                 ("the camera has not come back", RoomCamera.Main.Room != room || Camera.Main.Owner.Parent.Rotation != view)));
             Assert.True(faults.Count == 0, $"At {seconds * moment:0.0} s: {string.Join(", ", faults)}");

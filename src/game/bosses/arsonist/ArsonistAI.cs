@@ -32,6 +32,12 @@ public sealed partial class ArsonistAI : BossMind<ArsonistAI.INTENT>
         AttackWith(flameBreathAttack);
     }
 
+    public override void Check(Problems problems)
+    {
+        base.Check(problems);
+        ExpectTriggers(problems, molotovLaunchTrigger, "Kamikaze");
+    }
+
     protected override void SetUp()
     {
         Plan(INTENT.GETAWAY, 10, 30);

@@ -51,6 +51,12 @@ public abstract class Duellist<TIntent> : BossMind<TIntent>
 
     public void CallDash() => Restart(ref dashRoutine, DashSlash());
 
+    public override void Check(Problems problems)
+    {
+        base.Check(problems);
+        ExpectTriggers(problems, counterStanceTrigger, counterSheathTrigger, dashStanceTrigger);
+    }
+
     protected override void SetUp() =>
         (nextCounterTime, nextDashTime) = (Clock.Now + counterCooldown / 2, Clock.Now + dashCooldown / 2);
 

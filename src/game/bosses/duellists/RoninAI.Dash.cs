@@ -18,20 +18,16 @@ public sealed partial class RoninAI
 
     public SpecialParticleFX? dashTarget, dashTargetArrow;
 
-    private Vector3 Quarry => (target.Live() ?? Owner).Position;
-
     protected override IEnumerable<Wait> DashSlash()
     {
         dashing = true;
-        animator.ResetAnimatorTrigger(dashForwardTrigger);
-        animator.ResetAnimatorTrigger(dashEndTrigger);
-        animator.ResetAnimatorTrigger(dashAttack.animTrigger);
+        ResetTriggers(dashForwardTrigger, dashEndTrigger, dashAttack.animTrigger);
         BeginSpecial(dashStanceTrigger);
         LookAtTargetImmediatly(target);
         armor = WindUpArmor;
         ClearDashEffects();
         dashAuraFx.PlayEffect();
-        (dashTarget, dashTargetArrow) = (ShowOnQuarry(dashTargetFx), ShowOnQuarry(dashTargetArrowFx));
+        (dashTarget, dashTargetArrow) = (ShowOnFighter(dashTargetFx), ShowOnFighter(dashTargetArrowFx));
         var tilt = dashTargetArrow.Owner.Euler.X;
         foreach (var wait in Over(dashTargetingDelay, _ => Track(tilt)))
         {
@@ -39,9 +35,9 @@ public sealed partial class RoninAI
         }
 
         ClearDashEffects();
-        dashTarget = ShowOnQuarry(dashAuraEndFx);
-        dashTarget.Owner.Position = FloorUnderQuarry();
-        var locked = Quarry with { Y = Position.Y };
+        dashTarget = ShowOnFighter(dashAuraEndFx);
+        dashTarget.Owner.Position = FloorUnderFighter();
+        var locked = FighterPosition with { Y = Position.Y };
         yield return Wait.Seconds(dashDelay);
 
         foreach (var wait in RunTo(locked))
@@ -89,22 +85,25 @@ public sealed partial class RoninAI
         return Over(seconds, done => Owner.Position = Vector3.Lerp(start, spot, done));
     }
 
-    private SpecialParticleFX ShowOnQuarry(SpecialParticleFX template)
+    private SpecialParticleFX ShowOnFighter(SpecialParticleFX template)
     {
-        var copy = template.Copy(Quarry + MarkerLift, template.Owner.LocalRotation);
+        var copy = template.Copy(FighterPosition + MarkerLift, template.Owner.LocalRotation);
         copy.PlayEffect();
         return copy;
     }
 
-    private Vector3 FloorUnderQuarry() =>
-        (Probe.Ray(Quarry + MarkerLift, -Vector3.UnitY, 10, CollisionLayer, out var hit) ? hit.Point : Quarry) + MarkerLift;
+    private Vector3 FloorUnderFighter()
+    {
+        var found = Probe.Ray(FighterPosition + MarkerLift, -Vector3.UnitY, 10, CollisionLayer, out var floor);
+        return (found ? floor.Point : FighterPosition) + MarkerLift;
+    }
 
     private void Track(float tilt)
     {
         LookAtTargetImmediatly(target);
-        dashTarget!.Owner.Position = FloorUnderQuarry();
+        dashTarget!.Owner.Position = FloorUnderFighter();
         var arrow = dashTargetArrow!.Owner;
-        arrow.Position = Quarry + MarkerLift;
+        arrow.Position = FighterPosition + MarkerLift;
         var way = Position - arrow.Position;
         arrow.Rotation = Maths.Euler(tilt, float.RadiansToDegrees(MathF.Atan2(way.X, way.Z)), 0);
     }

@@ -5,6 +5,12 @@ public sealed partial class RoninAI : Duellist<RoninAI.INTENT>
 {
     public enum INTENT { ATTACK, DASH, COUNTER, GETAWAY }
 
+    public override void Check(Problems problems)
+    {
+        base.Check(problems);
+        ExpectTriggers(problems, dashForwardTrigger, dashEndTrigger);
+    }
+
     protected override void SetUp()
     {
         base.SetUp();

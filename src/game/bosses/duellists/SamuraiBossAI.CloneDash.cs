@@ -42,18 +42,8 @@ public sealed partial class SamuraiBossAI
     public void InterpolateHeight(Vector3 targetPosition, float maxDist, float baseHeight, float maxHeight)
     {
         var left = Vector3.Distance(Position with { Y = targetPosition.Y }, targetPosition);
-        var height = baseHeight;
-        if (left < maxDist / 2)
-        {
-            var lift = Maths.SmoothStep(-1, 1, Maths.Lerp(0.5f, 1, 2 * left / maxDist));
-            height = Maths.Lerp(targetPosition.Y, baseHeight + maxHeight, lift);
-        }
-        else if (maxDist - left > 0.1f)
-        {
-            height += Maths.Lerp(0, maxHeight, Maths.SmoothStep(1, -1, Maths.Lerp(0, 0.5f, 2 * left / maxDist - 1)));
-        }
-
-        Owner.Position = Position with { Y = height };
+        var foot = left < maxDist / 2 ? targetPosition.Y : baseHeight;
+        Owner.Position = Position with { Y = Maths.Lerp(foot, baseHeight + maxHeight, LiftByDistance(left, maxDist)) };
     }
 
     private static int Opposite(int corner) => 3 - corner;
@@ -91,13 +81,11 @@ public sealed partial class SamuraiBossAI
     {
         PrepareLeap("JumpToCenter");
         LookAtDirImmediatly(Position.X < centerSpot.Position.X ? DIRECTION.Left : DIRECTION.Right);
-        var start = Position;
-        foreach (var wait in Over(0.2f, done => Owner.Position = Vector3.Lerp(start, centerSpot.Position, done)))
+        foreach (var wait in GlideTo(centerSpot.Position, 0.2f))
         {
             yield return wait;
         }
 
-        Owner.Position = centerSpot.Position;
         animator.SetAnimatorTrigger("JumpToCenterLand");
         ForceStopMovement();
         yield return Wait.Seconds(0.5f);
@@ -164,8 +152,7 @@ public sealed partial class SamuraiBossAI
 
     private void PrepareLeap(string trigger)
     {
-        animator.ResetAnimatorTrigger("JumpToCornerLand");
-        animator.ResetAnimatorTrigger(cloneDashAttack.animTrigger);
+        ResetTriggers("JumpToCornerLand", cloneDashAttack.animTrigger);
         BeginSpecial(trigger);
         invulnerabilityLevel = LeapLevel;
     }

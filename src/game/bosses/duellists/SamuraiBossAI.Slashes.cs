@@ -40,7 +40,7 @@ public sealed partial class SamuraiBossAI
     protected override IEnumerable<Wait> DashSlash()
     {
         dashing = true;
-        animator.ResetAnimatorTrigger(dashAttack.animTrigger);
+        ResetTriggers(dashAttack.animTrigger);
         BeginSpecial(dashStanceTrigger);
         LookAtTargetImmediatly(target);
         armor = cloneDashPrepareArmor;
@@ -73,7 +73,7 @@ public sealed partial class SamuraiBossAI
     private void CrossToWall(SceneObject dasher, Vector3 way)
     {
         var from = dasher.Position;
-        var to = FindWall(from, way, 10000, out var wall) ? wall.Point with { Y = from.Y } - way : from + way * 5;
+        var to = FindWall(from, way, FarAway, out var wall) ? wall.Point with { Y = from.Y } - way : from + way * 5;
         dasher.Position = to;
         if (dashStreak?.Copy((from + to) / 2, Quaternion.Identity) is { } streak)
         {

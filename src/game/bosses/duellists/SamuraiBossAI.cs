@@ -6,7 +6,6 @@ namespace Scuffle.Game.Bosses;
 /// </summary>
 public sealed partial class SamuraiBossAI : Duellist<SamuraiBossAI.INTENT>
 {
-    private const float Unarmed = -1;
     private const float WallReach = 2, WallPatience = 3;
 
     public List<int> attackRangeAttacks = [0, 1, 2];
@@ -24,6 +23,12 @@ public sealed partial class SamuraiBossAI : Duellist<SamuraiBossAI.INTENT>
     protected override bool Busy => base.Busy || cloneDashing;
 
     private Vector3 Ahead => new((int)currentDirection, 0, 0);
+
+    public override void Check(Problems problems)
+    {
+        base.Check(problems);
+        ExpectTriggers(problems, "JumpToCenter", "JumpToCenterLand", "JumpToCorner", "JumpToCornerLand");
+    }
 
     protected override void SetUp()
     {

@@ -39,30 +39,6 @@ public abstract partial class EndBossAI<TIntent>
 
     public void CallSpecialSlam() => Restart(ref specialSlamRoutine, SpecialSlam());
 
-    /// <summary>Sets his height on an arc that peaks half way between the two times and ends at the base height.</summary>
-    public void InterpolateHeightByTime(Vector3 targetPosition, float startTime, float endTime, float baseHeight, float maxHeight)
-    {
-        var done = (Clock.Now - startTime) / (endTime - startTime);
-        var height = done switch
-        {
-            < 0.5f => Maths.Lerp(targetPosition.Y, baseHeight + maxHeight, Maths.SmoothStep(-1, 1, 0.5f + done)),
-            < 1 => baseHeight + maxHeight * Maths.SmoothStep(1, -1, done - 0.5f),
-            _ => baseHeight,
-        };
-        (Owner.Position, rb.Velocity) = (Position with { Y = height }, Vector3.Zero);
-    }
-
-    /// <summary>Carries him along an arc of <paramref name="span"/> seconds, from one share of it to another.</summary>
-    protected IEnumerable<Wait> Arc(Vector3 from, Vector3 to, float span, float enter = 0, float leave = 1)
-    {
-        var start = Clock.Now - enter * span;
-        return Over((leave - enter) * span, _ =>
-        {
-            Owner.Position = Vector3.Lerp(from, to, (Clock.Now - start) / span);
-            InterpolateHeightByTime(to, start, start + span, from.Y, SlamHeight);
-        });
-    }
-
     protected void ShowLanding(Vector3 at, DamageObject attack, float seconds)
     {
         HideLanding();
@@ -77,13 +53,13 @@ public abstract partial class EndBossAI<TIntent>
 
     protected void HideLanding() => landing.Live()?.Owner.Destroy();
 
-    private Vector3 UnderFighter(Vector3 start) => (target.Live()?.Position ?? start) with { Y = start.Y };
+    private Vector3 UnderFighter(Vector3 start) => FighterPosition with { Y = start.Y };
 
     private IEnumerable<Wait> Slam()
     {
         slamming = true;
         var attack = Played(slamAttackOvercharged);
-        animator.ResetAnimatorTrigger(attack.animTrigger);
+        ResetTriggers(attack.animTrigger);
         foreach (var wait in HoldStance(StanceArmor, 1, SlamLevel))
         {
             yield return wait;
@@ -95,7 +71,7 @@ public abstract partial class EndBossAI<TIntent>
         JumpEffects.PlayAll();
         var spot = UnderFighter(Position);
         ShowLanding(spot, attack, slamAirTime);
-        foreach (var wait in Arc(Position, spot, slamAirTime))
+        foreach (var wait in Arc(Position, spot, SlamHeight, slamAirTime))
         {
             yield return wait;
         }
@@ -113,7 +89,7 @@ public abstract partial class EndBossAI<TIntent>
         specialSlamming = true;
         SetWeightless(true);
         EndSpecial();
-        animator.ResetAnimatorTrigger(specialSlamAttack.animTrigger);
+        ResetTriggers(specialSlamAttack.animTrigger);
         for (var left = SpecialSlamJumps - 1; left >= 0; left--)
         {
             foreach (var wait in RiseHangAndDrop())
@@ -144,7 +120,7 @@ public abstract partial class EndBossAI<TIntent>
 
         specialSlamChargeFX.PlayAll();
         var start = Position;
-        foreach (var wait in Arc(start, UnderFighter(start), specialSlamAirTime, leave: 0.5f))
+        foreach (var wait in Arc(start, UnderFighter(start), SlamHeight, specialSlamAirTime, leave: 0.5f))
         {
             yield return wait;
         }
@@ -156,7 +132,7 @@ public abstract partial class EndBossAI<TIntent>
         yield return Wait.Seconds(specialSlamFloatTime);
 
         specialSlamChargeFX.StopAll();
-        foreach (var wait in Arc(start, spot, 2 * DropSeconds, enter: 0.5f))
+        foreach (var wait in Arc(start, spot, SlamHeight, 2 * DropSeconds, enter: 0.5f))
         {
             yield return wait;
         }

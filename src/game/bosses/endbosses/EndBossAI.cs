@@ -40,6 +40,12 @@ public abstract partial class EndBossAI<TIntent> : BossMind<TIntent>
 
     public void CallFrontalShockwave() => Restart(ref frontalShockwaveRoutine, FrontalShockwave());
 
+    public override void Check(Problems problems)
+    {
+        base.Check(problems);
+        ExpectTriggers(problems, "EnterStance", slamJumpTrigger);
+    }
+
     protected override void SetUp()
     {
         slamCDTime = Clock.Now + 2;

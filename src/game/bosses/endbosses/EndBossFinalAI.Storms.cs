@@ -36,7 +36,7 @@ public sealed partial class EndBossFinalAI
         groundShocking = true;
         targetCombat.Live()?.JumpWarning(0, groundShockDelay);
         armor = GroundShockArmor;
-        animator.ResetAnimatorTrigger(groundShockAttack.animTrigger);
+        ResetTriggers(groundShockAttack.animTrigger);
         TakeStance(groundShockStartTrigger);
         groundShockChargeFX.PlayAll();
         yield return Wait.Seconds(groundShockDelay);
@@ -54,7 +54,7 @@ public sealed partial class EndBossFinalAI
     private IEnumerable<Wait> ChasingStorm()
     {
         chaseStorming = true;
-        animator.ResetAnimatorTrigger(chasingStormEndTrigger);
+        ResetTriggers(chasingStormEndTrigger);
         BeginSpecial(chasingStormStartTrigger);
         yield return Wait.Seconds(chasingStormStartDelay);
         chasingStormFX.PlayAll();

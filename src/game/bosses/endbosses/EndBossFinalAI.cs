@@ -6,9 +6,6 @@ namespace Scuffle.Game.Bosses;
 /// </summary>
 public sealed partial class EndBossFinalAI : EndBossAI<EndBossFinalAI.INTENT>
 {
-    /// <summary>In phase 3 the special slam and the storm take turns: each disarms itself and arms the other.</summary>
-    private const float Unarmed = -1;
-
     public List<int> overchargedAttacks = [0, 1, 2];
     public List<int> p3Attacks = [3, 4];
 
@@ -20,6 +17,13 @@ public sealed partial class EndBossFinalAI : EndBossAI<EndBossFinalAI.INTENT>
 
     /// <summary>The cut-scene of phase 3 must end with this, or he stands idle for good.</summary>
     public void EnableAI(bool enable) => enableAI = enable;
+
+    public override void Check(Problems problems)
+    {
+        base.Check(problems);
+        ExpectTriggers(problems, groundShockStartTrigger, chasingStormStartTrigger, chasingStormEndTrigger,
+            explosionStartTrigger, phaseChangeP2Trigger, phaseChangeP3Trigger);
+    }
 
     protected override void SetUp()
     {
@@ -115,6 +119,7 @@ public sealed partial class EndBossFinalAI : EndBossAI<EndBossFinalAI.INTENT>
         InterruptStorm();
     }
 
+    /// <summary>In phase 3 the special slam and the storm take turns: each disarms itself and arms the other.</summary>
     private bool StartTimedSpecial()
     {
         switch (currentPhase)

@@ -65,14 +65,14 @@ public sealed partial class EndBossMaskedAI
     private IEnumerable<Wait> LeapToSpot()
     {
         SetWeightless(true);
-        animator.ResetAnimatorTrigger(overchargeAttack.animTrigger);
+        ResetTriggers(overchargeAttack.animTrigger);
         BeginSpecial(slamJumpTrigger);
         invulnerabilityLevel = UnstoppableLevel;
         LookAtTargetImmediatly(overchargePosition);
         yield return Wait.Seconds(slamJumpDelay);
 
         var spot = overchargePosition.Position with { Y = Position.Y };
-        foreach (var wait in Arc(Position, spot, 0.25f))
+        foreach (var wait in Arc(Position, spot, SlamHeight, 0.25f))
         {
             yield return wait;
         }

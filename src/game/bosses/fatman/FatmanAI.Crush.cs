@@ -3,7 +3,7 @@ namespace Scuffle.Game.Bosses;
 // The crush: he springs to a point above the fighter, hangs there, and drops.
 public sealed partial class FatmanAI
 {
-    private const int CrushInvulnerability = 3;
+    private const int CrushLevel = 3;
     private const float CrushHeight = 3;
     private const float DropSeconds = 0.1f;
 
@@ -22,10 +22,9 @@ public sealed partial class FatmanAI
     private IEnumerable<Wait> Crush()
     {
         crushing = true;
-        animator.ResetAnimatorTrigger(crushTrigger);
-        animator.ResetAnimatorTrigger(crushHitTrigger);
+        ResetTriggers(crushTrigger, crushHitTrigger);
         BeginSpecial(crushStartTrigger);
-        invulnerabilityLevel = CrushInvulnerability;
+        invulnerabilityLevel = CrushLevel;
         yield return Wait.Seconds(crushDelay);
 
         SetWeightless(true);
@@ -60,24 +59,12 @@ public sealed partial class FatmanAI
     /// <summary>The floor under the fighter; if she stands on something else, he comes down where he took off.</summary>
     private Vector3 FindLanding()
     {
-        var fighter = (target.Live() ?? Owner).Position;
-        if (!Probe.Ray(fighter, -Vector3.UnitY, 10, CollisionLayer, out var below))
+        if (!Probe.Ray(FighterPosition, -Vector3.UnitY, 10, CollisionLayer, out var below))
         {
-            return fighter;
+            return FighterPosition;
         }
 
         return below.Collider.Owner.Tag == "Ground" ? below.Point : Position;
-    }
-
-    private IEnumerable<Wait> GlideTo(Vector3 point, float seconds)
-    {
-        var from = Position;
-        foreach (var wait in Over(seconds, share => Owner.Position = Vector3.Lerp(from, point, share)))
-        {
-            yield return wait;
-        }
-
-        Owner.Position = point;
     }
 
     private void EndCrush()

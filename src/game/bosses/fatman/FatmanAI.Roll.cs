@@ -3,7 +3,7 @@ namespace Scuffle.Game.Bosses;
 // The roll, and the dizziness that pays for it.
 public sealed partial class FatmanAI
 {
-    private const int RollInvulnerability = 2;
+    private const int RollLevel = 2;
     private const float RollArmor = 300;
 
     public DamageObject rollAttack = new();
@@ -27,12 +27,11 @@ public sealed partial class FatmanAI
     private new IEnumerable<Wait> Roll()
     {
         rolling = true;
-        animator.ResetAnimatorTrigger(stopRollTrigger);
-        animator.ResetAnimatorTrigger(rollTrigger);
+        ResetTriggers(stopRollTrigger, rollTrigger);
         BeginSpecial(rollStartTrigger);
-        (armor, invulnerabilityLevel) = (RollArmor, RollInvulnerability);
+        (armor, invulnerabilityLevel) = (RollArmor, RollLevel);
         LookAtTargetImmediatly(target);
-        var heading = ((target.Live() ?? Owner).Position - Position).Normalized() with { Y = 0 };
+        var heading = (FighterPosition - Position).Normalized() with { Y = 0 };
         yield return Wait.Seconds(rollDelay);
 
         animator.SetAnimatorTrigger(rollTrigger);

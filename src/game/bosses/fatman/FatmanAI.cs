@@ -12,6 +12,13 @@ public sealed partial class FatmanAI : BossMind<FatmanAI.INTENT>
 
     protected override bool Busy => rolling || crushing || stunLocked;
 
+    public override void Check(Problems problems)
+    {
+        base.Check(problems);
+        ExpectTriggers(problems, rollStartTrigger, rollTrigger, stopRollTrigger);
+        ExpectTriggers(problems, crushStartTrigger, crushTrigger, crushHitTrigger);
+    }
+
     protected override void SetUp()
     {
         Plan(INTENT.GETAWAY, 10, 30);
@@ -94,7 +101,7 @@ public sealed partial class FatmanAI : BossMind<FatmanAI.INTENT>
         if (rolling)
         {
             Stop(rollRoutine);
-            DropInvulnerability(RollInvulnerability);
+            DropInvulnerability(RollLevel);
             rollingFX.StopAll();
             rollStunFX.StopEffect();
             EndRoll();
@@ -103,7 +110,7 @@ public sealed partial class FatmanAI : BossMind<FatmanAI.INTENT>
         if (crushing)
         {
             Stop(crushRoutine);
-            DropInvulnerability(CrushInvulnerability);
+            DropInvulnerability(CrushLevel);
             SetWeightless(false);
             crushJumpFX.StopAll();
             EndCrush();

@@ -57,7 +57,9 @@ public sealed partial class HackerAI
     private void LightFuse()
     {
         blasting = true;
+        CancelCall(nameof(Ready));
         ForceStopMovement();
+        ResetTriggers("Idle");
         AttackWith(blastAttack);
     }
 
@@ -81,7 +83,7 @@ public sealed partial class HackerAI
     /// <summary>On the fighter's far side, or on her near side if a wall is in the way.</summary>
     private Vector3 BehindFighter()
     {
-        var fighter = (target.Live() ?? Owner).Position with { Y = Position.Y };
+        var fighter = FighterPosition with { Y = Position.Y };
         var beyond = new Vector3(Position.X < fighter.X ? AmbushDistance : -AmbushDistance, 0, 0);
         List<Collider> inTheWay = [];
         Probe.Box(fighter + beyond, Owner.LocalScale, Quaternion.Identity, CollisionLayer, inTheWay);

@@ -94,7 +94,7 @@ public sealed partial class HackerAI
     {
         zoning = true;
         TakeStance(zoneTrigger);
-        invulnerabilityLevel = Shielded;
+        invulnerabilityLevel = ShieldedLevel;
         zoneDome.Live()?.Destroy();
         zoneDome = Attach(zoneDomePrefab);
         keyboardSitted.PlayEffect();

@@ -4,7 +4,6 @@ namespace Scuffle.Game.Bosses;
 public sealed partial class HackerAI
 {
     private const float CornerDepth = 0.1f;
-    private const float SurveyReach = 10000;
 
     public SkinnedVisual mesh = null!;
     public Material holoMaterial = null!;
@@ -30,11 +29,7 @@ public sealed partial class HackerAI
 
     public void CallTeleport() => Restart(ref teleportRoutine, Teleport());
 
-    public void GetNewBounds()
-    {
-        maxBounds = new Vector2(NearestWall(Vector3.UnitX)?.X ?? maxBounds.X, NearestWall(Vector3.UnitZ)?.Z ?? maxBounds.Y);
-        minBounds = new Vector2(NearestWall(-Vector3.UnitX)?.X ?? minBounds.X, NearestWall(-Vector3.UnitZ)?.Z ?? minBounds.Y);
-    }
+    public void GetNewBounds() => MeasureRoom(Position + heightOffset, LayerMask.Of("Environment"), ref minBounds, ref maxBounds);
 
     /// <summary>On the roomier side of the fighter: close to her on the high side, close to the wall on the low one.</summary>
     private static float PickLanding(float fighter, float low, float high)
@@ -43,20 +38,12 @@ public sealed partial class HackerAI
         return high - fighter > fighter - low ? Maths.Lerp(high, fighter, share) : Maths.Lerp(fighter, low, share);
     }
 
-    private Vector3? NearestWall(Vector3 direction)
-    {
-        List<RayHit> met = [];
-        Probe.RayAll(Position + heightOffset, direction, SurveyReach, LayerMask.Of("Environment"), met);
-        met.RemoveAll(hit => hit.Collider.Owner.Tag is not ("Untagged" or "ProjectileIgnore"));
-        return met.Count > 0 ? met.MinBy(hit => hit.Distance).Point : null;
-    }
-
     private IEnumerable<Wait> Teleport()
     {
         teleporting = true;
         TakeStance(teleportTrigger);
-        invulnerabilityLevel = Shielded;
-        var fighter = (target.Live() ?? Owner).Position;
+        invulnerabilityLevel = ShieldedLevel;
+        var fighter = FighterPosition;
         teleportTarget = new Vector3(
             PickLanding(fighter.X, minBounds.X, maxBounds.X), Position.Y, PickLanding(fighter.Z, minBounds.Y, maxBounds.Y));
         GlowAtBothEnds();

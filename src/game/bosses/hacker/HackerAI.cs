@@ -3,7 +3,7 @@ namespace Scuffle.Game.Bosses;
 /// <summary>The hacker: she fights through her drone, slips away as a hologram, and shelters under a brittle dome.</summary>
 public sealed partial class HackerAI : BossMind<HackerAI.INTENT>
 {
-    private const int Shielded = 3;
+    private const int ShieldedLevel = 3;
 
     /// <summary>Decision frames for which she backs away before she shoots regardless.</summary>
     private const int DistancingFrames = 20;
@@ -19,14 +19,14 @@ public sealed partial class HackerAI : BossMind<HackerAI.INTENT>
 
     public void PopGum()
     {
-        animator.ResetAnimatorTrigger(bubbleGumForceStopTrigger);
+        ResetTriggers(bubbleGumForceStopTrigger);
         animator.SetAnimatorTrigger(bubbleGumPopTrigger);
         bubbleGumPopFX.PlayEffect();
     }
 
     public void StopGum()
     {
-        animator.ResetAnimatorTrigger(bubbleGumPopTrigger);
+        ResetTriggers(bubbleGumPopTrigger);
         animator.SetAnimatorTrigger(bubbleGumForceStopTrigger);
         bubbleGumPopFX.StopEffect();
     }

@@ -3,8 +3,6 @@ namespace Scuffle.Game.Bosses;
 // Her shuffle: where it may go, and the leap and the strike that end it.
 public sealed partial class KnifeAI
 {
-    private const float LongestMeasure = 10000;
-
     private static readonly Vector2 HopReach = new(2);
 
     /// <summary>Measures the floor from the walls as she appears, so that she suits any room.</summary>
@@ -34,8 +32,7 @@ public sealed partial class KnifeAI
     {
         // She may still be outside the room, about to walk in; the fighter is always inside it.
         var from = (World.FindWithTag("Player") ?? Owner).Position + Vector3.UnitY;
-        maxBounds = new(WallFrom(from, Vector3.UnitX)?.X ?? maxBounds.X, WallFrom(from, Vector3.UnitZ)?.Z ?? maxBounds.Y);
-        minBounds = new(WallFrom(from, -Vector3.UnitX)?.X ?? minBounds.X, WallFrom(from, -Vector3.UnitZ)?.Z ?? minBounds.Y);
+        MeasureRoom(from, LayerMask.Of("Environment", "Barrier"), ref minBounds, ref maxBounds);
     }
 
     public override Vector3 GetNewShufflePosition()
@@ -67,7 +64,7 @@ public sealed partial class KnifeAI
         shuffleFX.PlayAll();
         trailFX.emitting = true;
         animator.SetAnimSpeed(pace * shuffleSpeed);
-        animator.ResetAnimatorTrigger("Idle");
+        ResetTriggers("Idle");
         return pace;
     }
 
@@ -87,14 +84,6 @@ public sealed partial class KnifeAI
         StopShuffle();
         GlobalAudioPlayer.PlaySFXAtPosition("TornadoWhoosh2", Position);
         AttackWith(shuffleAttack);
-    }
-
-    private static Vector3? WallFrom(Vector3 from, Vector3 direction)
-    {
-        List<RayHit> hits = [];
-        Probe.RayAll(from, direction, LongestMeasure, LayerMask.Of("Environment", "Barrier"), hits);
-        hits.RemoveAll(hit => hit.Collider.Owner.Tag is not ("Untagged" or "ProjectileIgnore"));
-        return hits.Count > 0 ? hits.MinBy(hit => Vector3.Distance(hit.Point, from)).Point : null;
     }
 
     /// <summary>A backward somersault: she turns to the fighter only as she comes down.</summary>

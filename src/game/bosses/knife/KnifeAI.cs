@@ -10,6 +10,14 @@ public sealed partial class KnifeAI : ShufflingMind<KnifeAI.INTENT>
 
     protected override bool Busy => shuffling;
 
+    protected override bool WantsToShuffle => currentIntent == INTENT.SHUFFLE && !TargetIsDown;
+
+    public override void Check(Problems problems)
+    {
+        base.Check(problems);
+        ExpectTriggers(problems, "Jump", "Kneel");
+    }
+
     protected override void SetUp()
     {
         Plan(INTENT.ATTACK0, 10, 100);
@@ -31,19 +39,6 @@ public sealed partial class KnifeAI : ShufflingMind<KnifeAI.INTENT>
             case var roll:
                 Plan(roll <= 60 ? INTENT.ATTACK1 : INTENT.ATTACK0, 20, 100);
                 break;
-        }
-    }
-
-    protected override void Act()
-    {
-        if (currentIntent == INTENT.SHUFFLE && !TargetIsDown && !IsOccupied)
-        {
-            CallShuffle();
-            changeIntentCount = 0;
-        }
-        else
-        {
-            AIMovement();
         }
     }
 

@@ -3,7 +3,7 @@ namespace Scuffle.Game.Bosses;
 // The broadside: she leaps aboard her ship, the view lifts to it, shells rain on the pier, and she leaps back.
 public sealed partial class PirateBossAI
 {
-    private const int AboardInvulnerability = 5;
+    private const int AboardLevel = 5;
     private const int PierRoom = 0, ShipRoom = 1;
     private const float CameraTilt = -4;
 
@@ -121,7 +121,7 @@ public sealed partial class PirateBossAI
     private void SetBarraging(bool on)
     {
         barraging = projectileIntangible = on;
-        invulnerabilityLevel = on ? AboardInvulnerability : 0;
+        invulnerabilityLevel = on ? AboardLevel : 0;
     }
 
     /// <summary>As a trigger her capsule passes through the wall at the pier's edge.</summary>

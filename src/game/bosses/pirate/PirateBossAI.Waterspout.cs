@@ -3,8 +3,6 @@ namespace Scuffle.Game.Bosses;
 // The timetable of the two set pieces, each of which arms the other, and the first of them.
 public sealed partial class PirateBossAI
 {
-    private const float Unarmed = -1;
-
     /// <summary>The ship is called this many seconds before the broadside is due.</summary>
     private const float ShipNotice = 8;
 

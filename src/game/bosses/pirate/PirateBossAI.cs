@@ -18,7 +18,15 @@ public sealed partial class PirateBossAI : ShufflingMind<PirateBossAI.INTENT>
 
     protected override bool Busy => shuffling || barraging;
 
+    protected override bool WantsToShuffle => currentIntent == INTENT.DODGE;
+
     public override Vector3 GetNewShufflePosition() => DrawHop(gridPositions, maxStepsPerMove);
+
+    public override void Check(Problems problems)
+    {
+        base.Check(problems);
+        ExpectTriggers(problems, "Shuffle", "LeapBarrage", "EndLeap", "Barrage");
+    }
 
     protected override void SetUp()
     {
@@ -59,19 +67,6 @@ public sealed partial class PirateBossAI : ShufflingMind<PirateBossAI.INTENT>
         }
     }
 
-    protected override void Act()
-    {
-        if (currentIntent == INTENT.DODGE && !IsOccupied)
-        {
-            CallShuffle();
-            changeIntentCount = 0;
-        }
-        else
-        {
-            AIMovement();
-        }
-    }
-
     protected override void FollowIntent()
     {
         switch (currentIntent)
@@ -94,7 +89,7 @@ public sealed partial class PirateBossAI : ShufflingMind<PirateBossAI.INTENT>
     protected override float BeginHops(bool firstIsLong)
     {
         animator.SetAnimSpeed(1.6f);
-        animator.ResetAnimatorTrigger("Idle");
+        ResetTriggers("Idle");
         animator.SetAnimatorTrigger("Shuffle");
         return firstIsLong ? 1.5f : 0.5f;
     }

@@ -3,7 +3,7 @@ namespace Scuffle.Game.Bosses;
 // The flamethrower sets the fighter's half of the arena alight; a blow to the tank cuts it short and stuns him.
 public sealed partial class PyroBossAI
 {
-    private const int FlameInvulnerability = 5;
+    private const int FlameLevel = 5;
 
     /// <summary>The world x that divides the arena into its two sides.</summary>
     private const float CentreLine = -21.3f;
@@ -45,12 +45,12 @@ public sealed partial class PyroBossAI
 
     private IEnumerable<Wait> Flamethrower()
     {
-        invulnerabilityLevel = FlameInvulnerability;
+        invulnerabilityLevel = FlameLevel;
         flameThrowing = true;
         TakeStance("PreFlameStart");
         yield return Wait.Seconds(1.2f);
 
-        var side = (target.Live() ?? Owner).Position.X > CentreLine ? 0 : 1;
+        var side = FighterPosition.X > CentreLine ? 0 : 1;
         foreach (var wait in TakeCastSpot(side).Concat(ChargeFlame(flameChargeIndicators[side])))
         {
             yield return wait;
@@ -84,8 +84,7 @@ public sealed partial class PyroBossAI
 
     private IEnumerable<Wait> ChargeFlame(AoeFiller indicator)
     {
-        animator.ResetAnimatorTrigger(flameAttack.animTrigger);
-        animator.ResetAnimatorTrigger(flameBurst.animTrigger);
+        ResetTriggers(flameAttack.animTrigger, flameBurst.animTrigger);
         animator.SetAnimatorTrigger("FlameStart");
         flameChargeFx.PlayAll();
         indicator.Owner.SetActive(true);
@@ -116,7 +115,7 @@ public sealed partial class PyroBossAI
             Stop(flameRoutine);
             HideCharge();
             CoolTank();
-            DropInvulnerability(FlameInvulnerability);
+            DropInvulnerability(FlameLevel);
             flameThrowing = false;
         }
     }

@@ -44,8 +44,7 @@ public sealed partial class PyroBossAI
     {
         launching = true;
         AddGrenadeStack(-1);
-        animator.ResetAnimatorTrigger(grenadeLeftTrigger);
-        animator.ResetAnimatorTrigger(grenadeRightTrigger);
+        ResetTriggers(grenadeLeftTrigger, grenadeRightTrigger);
         TakeStance(grenadeLaunchTrigger);
         yield return Wait.Seconds(grenadeLaunchDelay);
 

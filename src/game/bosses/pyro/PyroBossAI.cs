@@ -15,6 +15,13 @@ public sealed partial class PyroBossAI : BossMind<PyroBossAI.INTENT>
 
     protected override bool Busy => flameThrowing || launching || taunting || stunLocked;
 
+    public override void Check(Problems problems)
+    {
+        base.Check(problems);
+        ExpectTriggers(problems, "PreFlameStart", "FlameStart", "Taunt", "ForceIdle",
+            grenadeLaunchTrigger, grenadeLeftTrigger, grenadeRightTrigger);
+    }
+
     protected override void SetUp()
     {
         Plan(INTENT.ATTACK0, 10, 100);

@@ -77,7 +77,7 @@ public sealed partial class BotBossAI
         AttackWith(barrageInitialAttack);
         ResetTriggers(barrageEndTrigger, barrageShotTrigger);
         animator.SetAnimatorTrigger(barragePrepareTrigger);
-        invulnerabilityLevel = Untouchable;
+        invulnerabilityLevel = UntouchableLevel;
         barrageFX.PlayAll();
         yield return Wait.Seconds(barrageDelay);
 

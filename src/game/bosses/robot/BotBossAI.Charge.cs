@@ -3,7 +3,7 @@ namespace Scuffle.Game.Bosses;
 // The charge: a run on thrusters at where the fighter stood, which only a wall stops.
 public sealed partial class BotBossAI
 {
-    private const int ChargeWindUpInvulnerability = 3;
+    private const int ChargeWindUpLevel = 3;
 
     /// <summary>A charge that gains less than so many metres in so many seconds has met something its ray cannot see.</summary>
     private const float StallMetres = 0.2f, StallSeconds = 0.4f;
@@ -30,7 +30,7 @@ public sealed partial class BotBossAI
     {
         ResetTriggers(chargeAttack.animTrigger, chargeHitBlastAttack.animTrigger);
         BeginSpecial(chargeStartTrigger);
-        invulnerabilityLevel = ChargeWindUpInvulnerability;
+        invulnerabilityLevel = ChargeWindUpLevel;
         chargeFx.PlayAll();
         animator.PlaySFX(flameSoundName);
         animator.PlaySFX(flame2SoundName);
@@ -65,7 +65,7 @@ public sealed partial class BotBossAI
     private void AimCharge()
     {
         LookAtTargetImmediatly(target);
-        chargeDirection = ((target.Live() ?? Owner).Position - Position).Normalized() with { Y = 0 };
+        chargeDirection = (FighterPosition - Position).Normalized() with { Y = 0 };
         FaceAlongCharge();
     }
 

@@ -17,29 +17,19 @@ public sealed partial class BotBossAI
 
     public LeapSpot SelectLeapTarget() => leapSpots[Dice.Range(0, leapSpots.Count)];
 
-    /// <summary>Sets the height for this moment of an arc that is fast at both ends and slow at the top.</summary>
-    public void InterpolateHeightByTime(Vector3 targetPosition, float startTime, float endTime, float baseHeight, float maxHeight)
-    {
-        var progress = Maths.InverseLerp(startTime, endTime, Clock.Now);
-        var lift = Maths.SmoothStep(-1, 1, 1 - MathF.Abs(progress - 0.5f));
-        var from = progress < 0.5f ? targetPosition.Y : baseHeight;
-        Owner.Position = Position with { Y = Maths.Lerp(from, baseHeight + maxHeight, lift) };
-    }
-
     private IEnumerable<Wait> Leap(LeapSpot leapTarget)
     {
         ResetTriggers(leapAttack.animTrigger, leapTrigger);
         BeginSpecial(startLeapTrigger);
-        invulnerabilityLevel = Untouchable;
+        invulnerabilityLevel = UntouchableLevel;
         LookAtTargetImmediatly(leapTarget.spot);
         leapTarget.leapTargetFx.PlayAll();
         yield return Wait.Seconds(leapDelay);
 
         animator.SetAnimatorTrigger(leapTrigger);
         leapUpFx.PlayAll();
-        var (from, takeOff) = (Position, Clock.Now);
-        var to = leapTarget.spot.Position with { Y = from.Y };
-        foreach (var wait in Over(leapAirTime, Fly))
+        var to = leapTarget.spot.Position with { Y = Position.Y };
+        foreach (var wait in Arc(Position, to, LeapHeight, leapAirTime))
         {
             yield return wait;
         }
@@ -50,12 +40,6 @@ public sealed partial class BotBossAI
         Ready();
         cooldownA = Clock.Now + cdATime;
         Finish(ref leaping);
-
-        void Fly(float progress)
-        {
-            Owner.Position = Vector3.Lerp(from, to, progress);
-            InterpolateHeightByTime(to, takeOff, takeOff + leapAirTime, from.Y, LeapHeight);
-        }
     }
 
     private void Land(LeapSpot leapTarget)

@@ -27,7 +27,7 @@ public sealed partial class BotBossAI
     {
         ResetTriggers(summonEndTrigger);
         BeginSpecial(summonTrigger);
-        invulnerabilityLevel = Untouchable;
+        invulnerabilityLevel = UntouchableLevel;
         summonFx.PlayAll();
         yield return Wait.Seconds(summonDelay);
 
@@ -36,7 +36,7 @@ public sealed partial class BotBossAI
         while (currentAid.Count > 0)
         {
             // The fighter's death readies every enemy, which would drop the shield for the rest of the summon.
-            invulnerabilityLevel = Untouchable;
+            invulnerabilityLevel = UntouchableLevel;
             yield return Wait.Frame;
             currentAid.RemoveAll(static aid => !aid.Exists());
         }

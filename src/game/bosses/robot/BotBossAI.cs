@@ -6,7 +6,7 @@ namespace Scuffle.Game.Bosses;
 /// </summary>
 public sealed partial class BotBossAI : BossMind<BotBossAI.INTENT>
 {
-    private const int Untouchable = 4;
+    private const int UntouchableLevel = 4;
     private const int TierFrames = 100;
     private const float OpeningSeconds = 3;
 

@@ -24,6 +24,9 @@ public abstract class ShufflingMind<TIntent> : BossMind<TIntent>
 
     protected abstract float JumpHeight { get; }
 
+    /// <summary>The current intent is to shuffle, and nothing speaks against it.</summary>
+    protected abstract bool WantsToShuffle { get; }
+
     public virtual void SetUpShuffleGrid() => gridPositions = ShuffleGrid.Between(minBounds, maxBounds, stepDistance);
 
     public abstract Vector3 GetNewShufflePosition();
@@ -46,12 +49,8 @@ public abstract class ShufflingMind<TIntent> : BossMind<TIntent>
     }
 
     /// <summary>Sets a jump's height, with <paramref name="dist"/> of <paramref name="maxDist"/> metres to go.</summary>
-    public void InterpolateHeight(float dist, float maxDist, float baseHeight)
-    {
-        var hasLeft = dist < maxDist / 2 || maxDist - dist > 0.1f;
-        var lift = hasLeft ? Maths.SmoothStep(1, -1, MathF.Abs(dist / maxDist - 0.5f)) : 0;
-        Owner.Position = Position with { Y = baseHeight + Maths.Lerp(0, JumpHeight, lift) };
-    }
+    public void InterpolateHeight(float dist, float maxDist, float baseHeight) =>
+        Owner.Position = Position with { Y = baseHeight + Maths.Lerp(0, JumpHeight, LiftByDistance(dist, maxDist)) };
 
     protected static Vector2 OnFloor(Vector3 point) => new(point.X, point.Z);
 
@@ -59,7 +58,7 @@ public abstract class ShufflingMind<TIntent> : BossMind<TIntent>
 
     protected Vector3 DrawHop(ShuffleGrid grid, Vector2 reach)
     {
-        var cell = grid.DrawHop(OnFloor(Position), OnFloor((target.Live() ?? Owner).Position), reach);
+        var cell = grid.DrawHop(OnFloor(Position), OnFloor(FighterPosition), reach);
         return new Vector3(cell.X, Position.Y, cell.Y);
     }
 
@@ -77,6 +76,19 @@ public abstract class ShufflingMind<TIntent> : BossMind<TIntent>
 
     /// <summary>What follows the hops; it ends with <see cref="StopShuffle"/>.</summary>
     protected abstract IEnumerable<Wait> FinishShuffle();
+
+    protected override void Act()
+    {
+        if (WantsToShuffle && !IsOccupied)
+        {
+            CallShuffle();
+            changeIntentCount = 0;
+        }
+        else
+        {
+            AIMovement();
+        }
+    }
 
     protected override void DeathCheck() => StopShuffle();
 

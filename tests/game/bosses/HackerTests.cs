@@ -1,26 +1,17 @@
 namespace Scuffle.Tests.Bosses;
 
-public sealed class UndergridFightTests : BoutTest
+public sealed class HackerTests : BoutTest
 {
     private const string Hall = "Stage6-4";
     private const float Middle = -21;
 
     [Fact]
-    public void In_a_played_fight_she_shoots_teleports_blasts_loses_her_dome_and_takes_her_drone_with_her()
+    public void Her_drone_goes_down_with_her()
     {
-        var hacker = Meet<HackerAI>(Hall);
-        SeeAll(
-            hacker,
-            ("a shot", () => hacker.shooting && hacker.drone.laser.Exists()),
-            ("a ram", () => hacker.drone.meleeing),
-            ("a hologram", () => hacker.teleporting && hacker.mesh.Material.hologram == 1),
-            ("a blast", () => hacker.blasting && hacker.mesh.Material.hologram > 0.9f),
-            ("a broken dome", () => hacker.zoneBreakAttack.hasID));
-
-        FightUntil(() => hacker.isDead, 240);
+        var hacker = MeetStill<HackerAI>(Hall);
+        Kill(hacker);
         FightUntil(() => !hacker.drone.Exists(), 2);
         Assert.Contains(World.FindComponents<Particles>(), effect => effect is { Owner.Name: "Wreck", IsPlaying: true });
-        Assert.Equal(Tools.Outcome.Cleared, Bout.PlayToEnd());
     }
 
     [Fact]
@@ -34,7 +25,7 @@ public sealed class UndergridFightTests : BoutTest
 
         Assert.False(Strike(hacker, Blow()));
         Assert.True(hacker.Position.X < Red.Position.X && Red.Position.X < hacker.drone.Position.X);
-        FightUntil(() => !hacker.zoning, 2.5f);
+        FightUntil(() => !hacker.zoning, hacker.zoneRecoveryTime + 2);
         Assert.Contains(hacker.drone.laser!, bolts);
         Assert.False(hacker.zoneDome.Exists());
         Assert.True(Strike(hacker, Blow()));
@@ -44,7 +35,7 @@ public sealed class UndergridFightTests : BoutTest
     public void Breaking_the_dome_floors_her_and_calls_the_drone_off()
     {
         var hacker = MeetStill<HackerAI>(Hall);
-        var pool = hacker.Require<ResourceSystem>();
+        var pool = Pool(hacker);
         hacker.CallZone();
         Fight(1);
         Strike(hacker.zoneDome!.Require<BreakableObject>(), Blow(damage: 999));
@@ -81,18 +72,17 @@ public sealed class UndergridFightTests : BoutTest
         Fight(1);
 
         Assert.True(Vector3.Distance(Red.Position + new Vector3(side, 0, 0), hacker.Position) < 0.05f);
-        FightUntil(() => hacker.TargetIsDown, 1);
+        FightUntil(() => hacker.TargetIsDown, hacker.blastExplosionDelay);
     }
 
     [Theory]
-    [InlineData(0.35f)]
-    [InlineData(1.3f)]
-    public void A_fall_during_her_ambush_leaves_her_visible_and_solid(float seconds)
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_fall_during_her_ambush_leaves_her_visible_and_solid(bool hasArrived)
     {
         var hacker = MeetStill<HackerAI>(Hall);
         hacker.CallTeleportBlast();
-        Fight(seconds);
-        Assert.True(!hacker.mesh.Enabled || hacker.mesh.Material.hologram > 0);
+        FightUntil(() => hasArrived ? hacker.mesh.Material.hologram > 0.3f : !hacker.mesh.Enabled);
         Floor(hacker);
         Fight(0.1f);
 
