@@ -1,6 +1,8 @@
 namespace Scuffle.Tools;
 
-/// <summary>A player made of code. It sees what is on the screen, a moment late, and acts only through keys and pointer.</summary>
+/// <summary>
+/// A player made of code. It sees what is on the screen, a moment late, and acts only through keys and pointer.
+/// </summary>
 public sealed class Bot
 {
     private const int FramesToReadAPage = 45;

@@ -66,7 +66,8 @@ public sealed partial class Brawler
         return false;
     }
 
-    private static bool IsInView(Vector2 point) => Camera.Main?.WorldToViewport(new Vector3(point.X, 0f, point.Y)).X is > 0.05f and < 0.95f;
+    private static bool IsInView(Vector2 point) =>
+        Camera.Main?.WorldToViewport(new Vector3(point.X, 0f, point.Y)).X is > 0.05f and < 0.95f;
 
     private bool AnswerThreat()
     {
@@ -108,6 +109,7 @@ public sealed partial class Brawler
         var clearance = reach.Half.Y + BodyRadius;
         var hasRoom = MathF.Abs(reach.Centre.Y + side * clearance) < LaneEdge;
         var isTooDeep = clearance > LaneEdge * 0.75f;
-        hands.Steer(isTooDeep ? new Vector2(Maths.Sign(Me.X - reach.Centre.X), 0f) : new Vector2(0f, hasRoom ? side : -side), run: true);
+        var way = isTooDeep ? new Vector2(Maths.Sign(Me.X - reach.Centre.X), 0f) : new Vector2(0f, hasRoom ? side : -side);
+        hands.Steer(way, run: true);
     }
 }

@@ -12,7 +12,8 @@ public sealed partial class Brawler
         switch (seen.Prompt)
         {
             case Feat.Walk or Feat.Run:
-                hands.Steer(new Vector2(Clock.Frame % FramesPerLap < FramesPerLap / 2 ? 1f : -1f, 0f), run: seen.Prompt == Feat.Run);
+                var way = Clock.Frame % FramesPerLap < FramesPerLap / 2 ? Vector2.UnitX : -Vector2.UnitX;
+                hands.Steer(way, run: seen.Prompt == Feat.Run);
                 return true;
             case Feat.Punch or Feat.KnockDown or Feat.GroundBlow:
                 return Attack(partner, Hands.Punch);

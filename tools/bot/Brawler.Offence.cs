@@ -9,11 +9,15 @@ public sealed partial class Brawler
 
     private SceneObject? quarry;
 
-    private int Crowd => seen.Enemies.Count(enemy => !enemy.IsDown && !enemy.IsUntouchable && Vector2.Distance(enemy.At, Me) < CrowdRadius);
+    private int Crowd => seen.Enemies.Count(enemy => CanBeHit(enemy) && IsClose(enemy));
 
-    private bool IsAtBoss => seen.Enemies.Exists(enemy => enemy is { IsBoss: true, IsDown: false, IsUntouchable: false } && IsInReach(enemy.At, 1f));
+    private bool IsAtBoss => seen.Enemies.Exists(enemy => enemy.IsBoss && CanBeHit(enemy) && IsInReach(enemy.At, 1f));
 
     private bool RemembersSpecials => IsInSpell(skill.ShareOfTimeWithSpecials, seconds: 23f);
+
+    private static bool CanBeHit(Mark enemy) => !enemy.IsDown && !enemy.IsUntouchable;
+
+    private bool IsClose(Mark enemy) => Vector2.Distance(enemy.At, Me) < CrowdRadius;
 
     private bool IsInReach(Vector2 point, float radius) =>
         MathF.Abs(point.X - Me.X) < ArmsLength + radius && MathF.Abs(point.Y - Me.Y) < DepthTolerance + radius / 2f;
@@ -38,16 +42,19 @@ public sealed partial class Brawler
 
     private bool Fight()
     {
-        var target = (skill.SeeksOpenings ? Nearest(seen.WeakPoints) : null)
-            ?? Nearest(seen.Enemies, enemy => (enemy.IsDown ? 3f : 0f) + (enemy.IsUntouchable ? 8f : 0f) - (enemy.Who == quarry ? 1f : 0f));
+        var target = (skill.SeeksOpenings ? Nearest(seen.WeakPoints) : null) ?? Nearest(seen.Enemies, Reluctance);
         quarry = target?.Who;
-        if (skill.SeeksOpenings && target is { IsUntouchable: true } untouchable && Vector2.Distance(untouchable.At, Me) < CrowdRadius)
+        if (skill.SeeksOpenings && target is { IsUntouchable: true } untouchable && IsClose(untouchable))
         {
             return true;
         }
 
         return Attack(target);
     }
+
+    /// <summary>How many metres further off an enemy counts than he stands.</summary>
+    private float Reluctance(Mark enemy) =>
+        (enemy.IsDown ? 3f : 0f) + (enemy.IsUntouchable ? 8f : 0f) - (enemy.Who == quarry ? 1f : 0f);
 
     private bool Attack(Mark? target, Key? blow = null)
     {

@@ -83,7 +83,8 @@ public sealed partial class Brawler
     private bool MoveOn()
     {
         // In the dome the fight comes to her.
-        var onwards = seen.Beckoning != 0 ? seen.Beckoning : EnemyHordeWaveSystem.currentHordeSystem.Exists() ? 0 : (int)DIRECTION.Right;
+        var usualWay = EnemyHordeWaveSystem.currentHordeSystem.Exists() ? 0 : (int)DIRECTION.Right;
+        var onwards = seen.Beckoning != 0 ? seen.Beckoning : usualWay;
         WalkTo(Me + new Vector2(onwards * 2f * RunningDistance, 0f));
         return true;
     }
@@ -107,7 +108,8 @@ public sealed partial class Brawler
 
     private void NoteHeadway()
     {
-        var isWalking = hands.IsSteering && fighter.GetPlayerMovement().playerState.currentState is UNITSTATE.WALK or UNITSTATE.RUN or UNITSTATE.IDLE;
+        var state = fighter.GetPlayerMovement().playerState.currentState;
+        var isWalking = hands.IsSteering && state is UNITSTATE.WALK or UNITSTATE.RUN or UNITSTATE.IDLE;
         if (isWalking && Vector2.Distance(Me, lastHeadwayAt) < 0.2f)
         {
             framesWithoutHeadway++;

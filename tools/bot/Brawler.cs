@@ -20,7 +20,8 @@ public sealed partial class Brawler(Hands hands, Skill skill, int seed)
     {
         (fighter, seen) = (self, glance);
         _ = FollowPrompt() || TakeShelter() || Dither() || UseOpening()
-            || JumpWhenWarned() || LeaveMarkedGround() || AnswerThreat() || SpendGauge() || GetUnstuck() || Forage() || Fight() || MoveOn();
+            || JumpWhenWarned() || LeaveMarkedGround() || AnswerThreat()
+            || SpendGauge() || GetUnstuck() || Forage() || Fight() || MoveOn();
         NoteHeadway();
     }
 

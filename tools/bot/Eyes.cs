@@ -7,7 +7,9 @@ public sealed class Eyes(int framesLate)
     private const float NearlyFull = 0.68f;
     private const float BlastRadius = 1.2f;
 
-    /// <summary>A slam is over by the time that its landing is seen. Its mark is the warning, and the landing the opening.</summary>
+    /// <summary>
+    /// A slam is over by the time that its landing is seen. Its mark is the warning, and the landing the opening.
+    /// </summary>
     private const string Landing = "Slam";
 
     /// <summary>Half the side of the square that stands for a circle one metre in radius.</summary>
@@ -66,7 +68,8 @@ public sealed class Eyes(int framesLate)
             case BreakableObject shadow when shadow.Get<EnemyDummyAttacker>() is not null:
                 glance.Shadow = new Mark(shadow.Owner, Patch.Flat(shadow.Position), shadow.Require<Collider>().Bounds.HalfSize.X);
                 break;
-            case BreakableObject { healthPoints: > 0f } prop when IsInView(prop) && prop.Get<Collider>() is { Enabled: true } shape:
+            case BreakableObject { healthPoints: > 0f } prop
+                when IsInView(prop) && prop.Get<Collider>() is { Enabled: true } shape:
                 var mark = new Mark(prop.Owner, Patch.Flat(shape.Bounds.Centre), shape.Bounds.HalfSize.X);
                 (prop.onHpDepleted.BoundCount > 0 ? glance.WeakPoints : glance.Props).Add(mark);
                 break;
@@ -77,10 +80,10 @@ public sealed class Eyes(int framesLate)
                 glance.Weapons.Add(Patch.Flat(drop.Position));
                 break;
             case TerrainDamage { Enabled: true } ground when ground.targetLayers.Contains("Player"):
-                glance.MarkedGround.Add(new Patch(Patch.Flat(ground.Position), Patch.Flat(HitBox.HalfExtents(ground.areaDamage))));
+                glance.MarkGround(ground.Position, Patch.Flat(HitBox.HalfExtents(ground.areaDamage)));
                 break;
             case Particles { Owner.Tag: "Danger", IsPlaying: true } circle:
-                glance.MarkedGround.Add(new Patch(Patch.Flat(circle.Position), Patch.Flat(circle.Owner.WorldScale) * SquareOfCircle));
+                glance.MarkGround(circle.Position, Patch.Flat(circle.Owner.WorldScale) * SquareOfCircle);
                 break;
             case SpriteVisual { Owner.Tag: "Danger" } strip:
                 glance.MarkedGround.Add(FloorUnder(strip.Owner.WorldMatrix));
@@ -92,11 +95,11 @@ public sealed class Eyes(int framesLate)
                 glance.MarkedGround.Add(AreaOf(filler));
                 break;
             case ProjectileLobbedBehavior { launched: true, destroying: false } lob:
-                glance.MarkedGround.Add(new Patch(Patch.Flat(lob.targetPosition), new Vector2(BlastRadius)));
+                glance.MarkGround(lob.targetPosition, new Vector2(BlastRadius));
                 break;
             case ProjectileBehavior { destroying: false, movement.Y: < 0f } shell:
                 var landing = shell.Position + shell.movement * (shell.Position.Y / -shell.movement.Y);
-                glance.MarkedGround.Add(new Patch(Patch.Flat(landing), new Vector2(BlastRadius)));
+                glance.MarkGround(landing, new Vector2(BlastRadius));
                 break;
         }
     }
@@ -104,7 +107,8 @@ public sealed class Eyes(int framesLate)
     private static void NoticeEnemy(EnemyActions enemy, Glance glance)
     {
         var at = Patch.Flat(enemy.Position);
-        var isDown = enemy.enemyState is UNITSTATE.KNOCKDOWN or UNITSTATE.KNOCKDOWNGROUNDED or UNITSTATE.GROUNDHIT or UNITSTATE.STANDUP;
+        var isDown = enemy.enemyState
+            is UNITSTATE.KNOCKDOWN or UNITSTATE.KNOCKDOWNGROUNDED or UNITSTATE.GROUNDHIT or UNITSTATE.STANDUP;
         var isUntouchable = enemy.invulnerabilityLevel > 1 || enemy.invulnerableToBeingHit;
         glance.Enemies.Add(new Mark(enemy.Owner, at, enemy.capsule.Bounds.HalfSize.X, isDown, isUntouchable, enemy.isBoss));
 
@@ -117,13 +121,15 @@ public sealed class Eyes(int framesLate)
         var flinches = !isUntouchable && enemy.armor <= 0f && !enemy.infiniteArmor;
         if (enemy.Get<GunLaserSight>() is { laserOn: true })
         {
-            glance.Threats.Add(new Threat(enemy.Owner, at, new Patch(at + new Vector2(6f * facing, 0f), new Vector2(6f, 0.4f)), false, flinches));
+            var beam = new Patch(at + new Vector2(6f * facing, 0f), new Vector2(6f, 0.4f));
+            glance.Threats.Add(new Threat(enemy.Owner, at, beam, CanBeBlocked: false, flinches));
         }
         else if (enemy is { enemyState: UNITSTATE.ATTACK, lastAttack: { animTrigger: not Landing } attack }
             && enemy.animator.animator.NormalisedTime < 0.7f)
         {
             var rush = attack.lunge ? MathF.Max(0f, attack.lungePower * attack.lungeDuration) / 2f : 0f;
-            var centre = Patch.Flat(HitBox.Centre(attack, enemy.Position, enemy.currentDirection)) + new Vector2(rush * facing, 0f);
+            var box = HitBox.Centre(attack, enemy.Position, enemy.currentDirection);
+            var centre = Patch.Flat(box) + new Vector2(rush * facing, 0f);
             var reach = new Patch(centre, Patch.Flat(HitBox.HalfExtents(attack)) + new Vector2(rush, 0f));
             glance.Threats.Add(new Threat(enemy.Owner, at, reach, !attack.DefenceOverride && !attack.grab, flinches));
         }

@@ -5,7 +5,8 @@ public readonly record struct Patch(Vector2 Centre, Vector2 Half)
 {
     public static Vector2 Flat(Vector3 position) => new(position.X, position.Z);
 
-    public bool Holds(Vector2 point, float margin = 0f) => Vector2.LessThanAll(Vector2.Abs(point - Centre), Half + new Vector2(margin));
+    public bool Holds(Vector2 point, float margin = 0f) =>
+        Vector2.LessThanAll(Vector2.Abs(point - Centre), Half + new Vector2(margin));
 }
 
 /// <summary>An enemy, or a prop, that can be hit.</summary>
@@ -53,6 +54,8 @@ public sealed class Glance
 
     /// <summary>The middle of a lit safe zone.</summary>
     public Vector2? Shelter { get; set; }
+
+    public void MarkGround(Vector3 centre, Vector2 halfSize) => MarkedGround.Add(new Patch(Patch.Flat(centre), halfSize));
 
     public void Clear()
     {

@@ -41,7 +41,9 @@ public sealed class Hands(int framesBetweenPresses)
     /// <summary>Forgets the last frame's intentions.</summary>
     public void Relax() => (direction, runs, guards, throwsAway) = (Vector2.Zero, false, false, false);
 
-    /// <summary>Puts the keys where this frame's intentions want them. Screen right is world -x, and up leads away, to -z.</summary>
+    /// <summary>
+    /// Puts the keys where this frame's intentions want them. Screen right is world -x, and up leads away, to -z.
+    /// </summary>
     public void Apply()
     {
         Hold(Key.Right, direction.X < 0f);

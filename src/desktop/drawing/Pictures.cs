@@ -64,7 +64,6 @@ public static class Pictures
     private static Surface Create(Picture picture)
     {
         var surface = new Surface(picture.Width, picture.Height);
-        Raylib.SetTextureWrap(surface.Texture, picture.repeats ? TextureWrap.Repeat : TextureWrap.Clamp);
         if (picture is PaintedPicture painted)
         {
             Raylib.UpdateTexture(surface.Texture, painted.Paint());

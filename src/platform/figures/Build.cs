@@ -17,7 +17,8 @@ public sealed class Build : Asset
     public Dictionary<string, string> colours = [];
 
     public Form FormNamed(string name) =>
-        forms.GetValueOrDefault(name) ?? throw new FigureException($"no form '{name}'; there are {string.Join(", ", forms.Keys)}");
+        forms.GetValueOrDefault(name)
+            ?? throw new FigureException($"no form '{name}'; there are {string.Join(", ", forms.Keys)}");
 
     public int BoneNamed(string name) =>
         skeleton.IndexOf(name) is >= 0 and var index ? index : throw new FigureException($"no bone '{name}'");

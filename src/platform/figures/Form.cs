@@ -59,7 +59,8 @@ public sealed class Form
         var (sin, cos) = MathF.SinCos(float.DegreesToRadians(angle));
         var reach = MathF.Pow(MathF.Pow(MathF.Abs(sin), square) + MathF.Pow(MathF.Abs(cos), square), -1 / square);
         var depth = cos >= 0 ? section.Front : section.Back;
-        return origin + Axis * section.Along + Side * (section.Width * sin * reach) + front * (section.Shift + depth * cos * reach);
+        var (outwards, forwards) = (section.Width * sin * reach, section.Shift + depth * cos * reach);
+        return origin + Axis * section.Along + Side * outwards + front * forwards;
     }
 
     public Vector3 Normal(float angle, float along)
@@ -118,14 +119,4 @@ public sealed class Form
             float.Lerp(a.Along, b.Along, t), float.Lerp(a.Width, b.Width, t), float.Lerp(a.Front, b.Front, t),
             float.Lerp(a.Back, b.Back, t), float.Lerp(a.Shift, b.Shift, t));
     }
-}
-
-/// <summary>
-/// A bone that takes a form over at the distance <see cref="from"/>, blending in over <see cref="blend"/> each way.
-/// </summary>
-public sealed class FormBone
-{
-    public string bone = "";
-    public float from;
-    public float blend = 5;
 }

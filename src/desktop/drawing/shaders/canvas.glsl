@@ -68,7 +68,8 @@ void main()
     shape = style.z > 1.0 ? shape * shape * (3.0 - 2.0 * shape) : shape;
     float inner = style.y > 0.0 ? cover((distance + style.y) / style.z) : 1.0;
 #ifdef MASKED
-    shape *= cover(outside(clipPlace.xy, maskBox.xy, maskBox.z)) * cover(outside(clipPlace.zw - maskBounds.xy, maskBounds.zw, 0.0));
+    shape *= cover(outside(clipPlace.xy, maskBox.xy, maskBox.z));
+    shape *= cover(outside(clipPlace.zw - maskBounds.xy, maskBounds.zw, 0.0));
 #endif
     result = mix(vec4(edge.rgb, 1.0) * edge.a, vec4(paint.rgb, 1.0) * paint.a, inner) * shape;
 }

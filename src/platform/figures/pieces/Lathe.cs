@@ -13,6 +13,9 @@ public sealed class Lathe : Solid
     private protected override void MakeInPlace(Fitting fitting)
     {
         var around = Fractions(fitting.Count(sides, 3)).Select(t => MathF.SinCos(t * MathF.Tau)).ToList();
-        Sew(fitting, Rows(profile, 2).Select(row => around.Select(way => new Vector3(way.Sin * row.X, row.Y, way.Cos * row.X * oval))));
+        Sew(fitting, Rows(profile, 2).Select(Ring));
+
+        IEnumerable<Vector3> Ring(Vector4 row) =>
+            around.Select(way => new Vector3(way.Sin * row.X, row.Y, way.Cos * row.X * oval));
     }
 }

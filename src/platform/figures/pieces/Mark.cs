@@ -32,7 +32,7 @@ public sealed class Mark : Piece
         var rows = (stroke is null ? Filled(fitting) : Stroked(fitting, Rows(stroke, 3))).ToList();
         var form = fitting.Form;
         var up = form.axis.Y < 0 ? -1 : 1;
-        var backwards = Winding(rows) * up < 0 != form.Reversed;
+        var backwards = (Winding(rows) * up < 0) != form.Reversed;
         fitting.Sew(new Sheet(rows.Select(row => Array.ConvertAll(row, Laid))) { InsideOut = backwards }, this);
 
         Stitch Laid(Vector2 point)

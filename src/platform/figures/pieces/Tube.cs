@@ -53,7 +53,8 @@ public sealed class Tube : Piece
         if (fitting.Surface is { } form)
         {
             var place = form.Point(point.X, point.Y, fitting.LiftOf(point.AsVector3(), radius * flat));
-            return new Knot(new Stitch(place, fitting.WeightsAt(point.X, point.Y), progress), radius, form.Normal(point.X, point.Y));
+            var onSurface = new Stitch(place, fitting.WeightsAt(point.X, point.Y), progress);
+            return new Knot(onSurface, radius, form.Normal(point.X, point.Y));
         }
 
         var weights = trails is null
@@ -97,7 +98,8 @@ public sealed class Tube : Piece
     private static Vector3 Across(Vector3 heading, Vector3 face)
     {
         var across = Vector3.Cross(heading, face);
-        return (across.LengthSquared() > 1e-4f ? across : Vector3.Cross(heading, new Vector3(face.Y, face.Z, -face.X))).Normalized();
+        var isParallel = across.LengthSquared() <= 1e-4f;
+        return (isParallel ? Vector3.Cross(heading, new Vector3(face.Y, face.Z, -face.X)) : across).Normalized();
     }
 
     private readonly record struct Knot(Stitch Centre, float Radius, Vector3 Facing);

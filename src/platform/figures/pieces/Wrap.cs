@@ -85,7 +85,8 @@ public sealed class Wrap : Piece
         var shared = fitting.Form.Rings(fitting.Count(1)).Concat(tucks ? [] : fitting.Tailor.Layering.TuckedEdges(fitting));
         List<float> rings = [first, last, .. shared.Where(along => along > first && along < last)];
         var turns = Fractions(Math.Max(1, Math.Max(lift.Count, gap.Count) - 1)).Select(t => float.Lerp(first, last, t));
-        return rings.Concat(turns.Where(turn => rings.TrueForAll(ring => MathF.Abs(ring - turn) > (last - first) / 8))).Distinct().Order();
+        var unringed = turns.Where(turn => rings.TrueForAll(ring => MathF.Abs(ring - turn) > (last - first) / 8));
+        return rings.Concat(unringed).Distinct().Order();
     }
 
     /// <summary>Rings beyond a shaped edge collapse onto it, so the rest stay level with those of the other layers.</summary>

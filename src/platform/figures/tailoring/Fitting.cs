@@ -29,7 +29,9 @@ internal sealed record Fitting(Tailor Tailor, Garment Worn, Paints Paints)
 
     public float RoomAt(float angle, float along) => Tailor.Layering.Room(this, angle, along);
 
-    /// <summary>Where a piece's middle goes: out to the top layer if it rides, and otherwise in under whatever tucks it.</summary>
+    /// <summary>
+    /// Where a piece's middle goes: out to the top layer if it rides, and otherwise in under whatever tucks it.
+    /// </summary>
     public float LiftOf(Vector3 place, float radius) => Rides
         ? MathF.Max(place.Z, Tailor.Layering.Top(this, place.X, place.Y) + radius / 2 + 0.3f)
         : MathF.Min(place.Z, Tailor.Layering.Room(this, place.X, place.Y, radius) - radius);

@@ -18,7 +18,8 @@ internal sealed class Skinning(Build build)
     {
         if (form.draggedBy is { } leg)
         {
-            return Dragged(build.BoneNamed(form.bones[0].bone), build.BoneNamed(leg), form.End - along, form.Point(angle, along).X);
+            var waist = build.BoneNamed(form.bones[0].bone);
+            return Dragged(waist, build.BoneNamed(leg), form.End - along, form.Point(angle, along).X);
         }
 
         if (form.shrug is { } shrug && MathF.Abs(along - shrug.from) < shrug.blend)
@@ -68,9 +69,5 @@ internal sealed class Skinning(Build build)
     private static string TwinOf(string bone) =>
         bone.EndsWith(".R") ? bone[..^1] + "L" : bone.EndsWith(".L") ? bone[..^1] + "R" : bone;
 
-    private static float Ease(float from, float to, float value)
-    {
-        var t = Maths.InverseLerp(from, to, value);
-        return t * t * (3 - 2 * t);
-    }
+    private static float Ease(float from, float to, float value) => Maths.SmoothStep(0, 1, Maths.InverseLerp(from, to, value));
 }

@@ -3,7 +3,9 @@ namespace Scuffle.Platform.Figures;
 /// <summary>Smooth curves through rows of numbers. A position counts rows: 1.5 is halfway from the second to the third.</summary>
 internal static class Spline
 {
-    /// <summary>Stays between neighbouring values, so a radius never turns negative and a distance never runs backwards.</summary>
+    /// <summary>
+    /// Stays between neighbouring values, so a radius never turns negative and a distance never runs backwards.
+    /// </summary>
     public static float WithoutOvershoot(float[] values, float position)
     {
         var i = Math.Clamp((int)position, 0, values.Length - 2);

@@ -37,7 +37,8 @@ internal sealed class Tailor(Build build, Dictionary<string, string> colours, fl
     {
         var fitting = outer with { Paints = outer.Paints.Over(garment.colours), Rides = outer.Rides || garment.rides };
         var inherited = garment.Included.Aggregate(fitting.Paints, (paints, other) => paints.Over(other.colours));
-        var own = garment.pieces.SelectMany(piece => piece.Copies(fitting with { Paints = inherited }).Select(copy => (piece, copy)));
+        var painted = fitting with { Paints = inherited };
+        var own = garment.pieces.SelectMany(piece => piece.Copies(painted).Select(copy => (piece, copy)));
         return garment.with.SelectMany(included => Unfold(included, fitting)).Concat(own);
     }
 

@@ -51,7 +51,6 @@ public sealed class Emitter
     public bool follow;
 
     public SpriteShape shape = SpriteShape.Glow;
-    public Picture? picture;
     public SpriteFacing facing;
     public Between size = 0.5f;
 

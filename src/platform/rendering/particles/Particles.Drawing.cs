@@ -67,8 +67,7 @@ public sealed partial class Particles
         var colour = layer.ColourAt(t) * tint;
         var alpha = colour.A * Within(t, layer.fadeIn) * Within(1 - t, layer.fade);
         var drawnIn = layer.onTop ? SpriteLayer.Top : layer.facing == SpriteFacing.Floor ? SpriteLayer.Floor : SpriteLayer.Air;
-        var look = new SpriteLook(
-            layer.shape, layer.additive, layer.ink, layer.core, 1 - Within(1 - t, layer.erode), drawnIn, layer.picture);
+        var look = new SpriteLook(layer.shape, layer.additive, layer.ink, layer.core, 1 - Within(1 - t, layer.erode), drawnIn);
         list.AddSprite(position, (right * cos + up * sin) * half * layer.stretch, (up * cos - right * sin) * half,
             colour.WithAlpha(alpha), look);
     }

@@ -4,9 +4,6 @@ namespace Scuffle.Platform.Rendering;
 [AssetFolder("pictures")]
 public abstract class Picture : Asset
 {
-    /// <summary>Whether it tiles when a material scales or scrolls it.</summary>
-    public bool repeats;
-
     public abstract int Width { get; }
     public abstract int Height { get; }
     public float Aspect => (float)Width / Height;
