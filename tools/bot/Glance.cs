@@ -10,7 +10,8 @@ public readonly record struct Patch(Vector2 Centre, Vector2 Half)
 }
 
 /// <summary>An enemy, or a prop, that can be hit.</summary>
-public readonly record struct Mark(SceneObject Who, Vector2 At, float Radius, bool IsDown = false, bool IsUntouchable = false, bool IsBoss = false);
+public readonly record struct Mark(
+    SceneObject Who, Vector2 At, float Radius, bool IsDown = false, bool IsUntouchable = false, bool IsBoss = false);
 
 /// <summary>A blow that somebody is visibly winding up.</summary>
 /// <param name="CanBeBeaten">A quick punch would stop it.</param>
