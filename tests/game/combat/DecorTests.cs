@@ -11,8 +11,8 @@ public sealed class DecorTests : GameTest
             /Raid:
               SoundSource: {}
               ExplosionParticle: { shoot: {{clips}}, effectsBackground: Far, effectsForeground: Near }
-              /Far: { extends: effects/sparks, Particles: { autoPlay: false, removeWhenDone: false } }
-              /Near: { extends: effects/sparks, Particles: { autoPlay: false, removeWhenDone: false } }
+              /Far: { extends: effects/block, Particles: { autoPlay: false, removeWhenDone: false } }
+              /Near: { extends: effects/block, Particles: { autoPlay: false, removeWhenDone: false } }
             """);
         var raid = The<ExplosionParticle>();
         var (far, near) = (raid.effectsBackground[0], raid.effectsForeground[0]);

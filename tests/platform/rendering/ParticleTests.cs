@@ -26,7 +26,7 @@ public sealed class ParticleTests : GameTest
     [Fact]
     public void An_effect_stopped_as_it_appears_never_shows_nor_do_its_children_and_it_stays_for_a_later_play()
     {
-        var item = Spawn("{ extends: effects/hit, /Group: { /Inner: { extends: effects/sparks } } }");
+        var item = Spawn("{ extends: effects/hit, /Group: { /Inner: { extends: effects/block } } }");
 
         item.Require<Particles>().Stop();
         Assert.Empty(Sight.Sprites());
