@@ -59,7 +59,8 @@ public sealed partial class UnitAnimator : AnimationBridge
 
         // No higher than the head, or a blow on someone who is down would spark in the empty air.
         var headHeight = Owner.GetInChildren<Rig>() is { } rig ? rig.PositionOf("head").Y - Position.Y + 0.15f : float.MaxValue;
-        Spawn(hitEffectsBySound.GetValueOrDefault(sound) ?? HitEffect, MathF.Min(Dice.Range(0.8f, 1.6f), headHeight))?.SetActive(true);
+        Spawn(hitEffectsBySound.GetValueOrDefault(sound) ?? HitEffect, MathF.Min(Dice.Range(0.8f, 1.6f), headHeight))
+            ?.SetActive(true);
     }
 
     public void ShowDefendEffect() => Spawn(DefendEffect, 1.3f)?.SetActive(true);
