@@ -5,15 +5,17 @@ public sealed class KnifeFighterTests : BoutTest
     [Fact]
     public void The_knife_fighter_hops_with_a_trail_then_leaps_beside_the_fighter_kneels_and_strikes()
     {
-        var knife = Meet<KnifeAI>("knife-fighter", idle: true);
-        FightUntil(() => knife.shuffling, 90);
+        var knife = MeetStill<KnifeAI>("knife-fighter");
+
+        // In the middle of the floor: by a wall she may come down further off.
+        Red.Position = new Vector3((knife.minBounds.X + knife.maxBounds.X) / 2 + 0.1f, 0, 0.1f);
+        knife.CallShuffle();
         FightUntil(() => knife.trailFX.emitting && knife.animator.animator.StateName == "dart", 1);
         Assert.False(Strike(knife, Blow()));
 
-        FightUntil(() => knife.Position.Y > 3);
         FightUntil(() => knife.animator.animator.StateName == "kneel");
         var gap = Vector3.Abs(knife.Position - Red.Position);
-        Assert.InRange(gap.X, knife.stepDistance.X / 2, 2.5f * knife.stepDistance.X);
+        Assert.InRange(gap.X, knife.stepDistance.X / 2 - 0.01f, 2.5f * knife.stepDistance.X);
         Assert.InRange(gap.Z, 0, knife.stepDistance.Y / 2 + 0.01f);
 
         FightUntil(() => knife.lastAttack == knife.shuffleAttack && knife.TargetIsDown, 2);

@@ -39,16 +39,13 @@ public sealed class PirateTests : BoutTest
     public void The_pirate_lunges_and_dodges_only_as_often_as_her_charges_allow()
     {
         var pirate = Meet<PirateBossAI>(Pier, idle: true);
-        pirate.shuffleCD = 1000;
-        var (dodges, wasShuffling, lunged) = (0, false, false);
-        for (var frame = 0; frame < 240 * 60; frame++)
+        pirate.shuffleCD = 1e6f;
+        FightUntil(() => pirate.shuffleStackCount == 0 && pirate.shuffling, 900);
+        FightUntil(() => pirate.lastAttack?.name == "Lunge" && !pirate.shuffling, 300);
+        for (var end = Clock.RealNow + 200; Clock.RealNow < end; Bout.Tick())
         {
-            Bout.Tick();
-            dodges += pirate.shuffling && !wasShuffling ? 1 : 0;
-            (wasShuffling, lunged) = (pirate.shuffling, lunged || pirate.lastAttack?.name == "Lunge");
+            Assert.False(pirate.shuffling);
         }
-
-        Assert.Equal((2, true), (dodges, lunged));
     }
 
     [Fact]

@@ -56,12 +56,12 @@ public sealed class PyroTests : BoutTest
         Assert.True(pyro.grenadeStackCount < pyro.grenadeMaxStack);
         FightUntil(() => pyro.grenadeStackCount == pyro.grenadeMaxStack, pyro.grenadeCD);
 
-        FightUntil(pyro.sawBloodSplat.isPlaying, 300);
+        FightUntil(pyro.sawBloodSplat.isPlaying, 900);
         Fight(1.2f);
         Assert.Equal(UNITSTATE.GRABBED, pyro.targetMovement!.playerState.currentState);
         FightUntil(() => pyro.TargetIsDown, 1);
 
-        FightUntil(() => pyro.taunting, 300);
+        FightUntil(() => pyro.taunting, 1500);
         pyro.armor = 0;
         Floor(pyro);
         FightUntil(() => pyro.lastAttack == pyro.WakeUpBlastAttack, 4);

@@ -91,7 +91,7 @@ public sealed class SpectacleTests : BoutTest
     private static bool Shows<T>()
         where T : Component => World.FindComponent<T>() is not null;
 
-    /// <summary>Plays fresh bouts until all has been seen: a practised fighter, a novice and one who only stands, in turn.</summary>
+    /// <summary>Plays bouts until all has been seen: a practised fighter, a novice and an idle one, in turn.</summary>
     private void Watch<T>(string place, params (string Name, Func<T, bool> Shows)[] sights)
         where T : EnemyAI
     {
