@@ -144,4 +144,19 @@ public class ShopTests : MainScreenTest
         Play(0.4f);
         Assert.Equal(camera.Feet, camera.Position);
     }
+
+    [Fact]
+    public void A_link_that_is_no_web_page_is_not_opened()
+    {
+        Arrive();
+        Hub.OpenLink("file:///bin/sh");
+        Assert.Contains(Logged, entry => entry.Text.Contains("not the address of a web page"));
+    }
+
+    [Theory]
+    [InlineData(null, null)]
+    [InlineData("", "")]
+    [InlineData("épico chip", "Épico chip")]
+    public void Only_a_first_letter_is_raised(string? text, string? raised) =>
+        Assert.Equal(raised, StringExtension.FirstCharToUpper(text));
 }
