@@ -26,11 +26,20 @@ public static class Chunks
     });
 
     /// <summary>From far to near, as a <see cref="DrawList"/> wants them. Long faces are what the others lie on.</summary>
-    public static IEnumerable<Mesh> Cut(MeshBuilder mesh) => mesh.Faces
-        .GroupBy(face => ChunkOf(mesh.Vertices[face.A].Position, mesh.Vertices[face.B].Position, mesh.Vertices[face.C].Position))
-        .OrderByDescending(chunk => chunk.Key)
-        .AsParallel().AsOrdered()
-        .Select(chunk => mesh.ToMesh(chunk.OrderBy(face => DrawOrder(face, mesh))));
+    public static Mesh[] Cut(MeshBuilder mesh)
+    {
+        var chunks = mesh.Faces
+            .GroupBy(face => ChunkOf(At(face.A), At(face.B), At(face.C)))
+            .OrderByDescending(chunk => chunk.Key)
+            .ToArray();
+
+        // Not an ordered parallel query: that stalls for a second whenever the pool has no thread free for one of its shares.
+        var meshes = new Mesh[chunks.Length];
+        Parallel.For(0, chunks.Length, i => meshes[i] = mesh.ToMesh(chunks[i].OrderBy(face => DrawOrder(face, mesh))));
+        return meshes;
+
+        Vector3 At(int vertex) => mesh.Vertices[vertex].Position;
+    }
 
     private static (Zone Zone, int Column) ChunkOf(Vector3 a, Vector3 b, Vector3 c)
     {
