@@ -75,6 +75,8 @@ internal sealed unsafe partial class MeshPass : IDisposable
         }
     }
 
+    public void Forget() => meshes.Dispose();
+
     public void Sweep() => meshes.Sweep();
 
     public void Dispose()

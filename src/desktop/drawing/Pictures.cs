@@ -43,10 +43,9 @@ public static class Pictures
 
     internal static void Sweep()
     {
-        if (!Pending)
-        {
-            Surfaces.Sweep();
-        }
+        // Those that wait to be painted stay, shown or not.
+        Unpainted.ForEach(static sitting => Texture(sitting.Shot));
+        Surfaces.Sweep();
     }
 
     internal static void Release()

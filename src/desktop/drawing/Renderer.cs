@@ -130,17 +130,18 @@ public sealed unsafe class Renderer : IDisposable
     /// <summary>Has what a new scene will need made, and frees what is no longer shown.</summary>
     private void FollowScene()
     {
-        var changed = scene != SceneLoader.CurrentName;
-        if (changed)
+        if (scene != SceneLoader.CurrentName)
         {
+            // The next sweep comes at once, and takes the pictures that the new scene has not shown.
+            (scene, framesToSweep) = (SceneLoader.CurrentName, 2);
+            painter.ForgetMeshes();
+            Pictures.Sweep();
             NativeHeap.Trim();
             Workshop.ForeseeScene();
         }
-
-        if (changed || --framesToSweep <= 0)
+        else if (--framesToSweep <= 0)
         {
-            // After a change of scene the next sweep comes soon, and takes all that the new scene has not shown.
-            (scene, framesToSweep) = (SceneLoader.CurrentName, changed ? 60 : FramesBetweenSweeps);
+            framesToSweep = FramesBetweenSweeps;
             painter.Sweep();
             Pictures.Sweep();
         }

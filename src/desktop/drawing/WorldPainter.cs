@@ -83,6 +83,8 @@ internal sealed unsafe class WorldPainter : IDisposable
         Gl.BlendFuncSeparate(Gl.SourceAlpha, Gl.OneMinusSourceAlpha, Gl.SourceAlpha, Gl.OneMinusSourceAlpha);
     }
 
+    public void ForgetMeshes() => meshes.Forget();
+
     public void Sweep()
     {
         easels.Sweep();
