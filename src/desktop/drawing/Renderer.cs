@@ -124,6 +124,16 @@ public sealed unsafe class Renderer : IDisposable
         cameras.Clear();
         cameras.AddRange(DrawRoster.Cameras);
         cameras.Sort(static (a, b) => (a.target is null, a.order).CompareTo((b.target is null, b.order)));
+
+        // One that starts by filling the screen, as a close-up does, leaves nothing to be seen of those before it.
+        var first = cameras.FindIndex(static camera => camera.target is null);
+        var filling = cameras.FindLastIndex(
+            static camera => camera is { target: null, clear: CameraClear.Sky or CameraClear.Colour });
+        if (filling > first)
+        {
+            cameras.RemoveRange(first, filling - first);
+        }
+
         return cameras;
     }
 
