@@ -222,6 +222,25 @@ public class EnemyBodyTests : ArenaTest
     }
 
     [Fact]
+    public void The_boss_gloats_half_a_second_after_every_ground_pound_that_lands()
+    {
+        var boss = (BossAI)Enemy("boss-first", -2, thinks: false);
+        var gloat = boss.tauntParticle[0];
+        for (var pound = 0; pound < 2; pound++)
+        {
+            (Red.Position, boss.Position) = (Vector3.Zero, new Vector3(-2, 0, 0));
+            Health.SetHealth(Health.MaxHp);
+            boss.CallGroundPound();
+            PlayUntil(() => Health.CurrentHp < Health.MaxHp, 3);
+            Assert.Equal(("Ground Pound", false), (boss.lastAttack!.name, gloat.isPlaying()));
+            Play(0.4f);
+            Assert.False(gloat.isPlaying());
+            PlayUntil(() => gloat.isPlaying(), 0.2f);
+            PlayUntil(() => !boss.taunting && !boss.slamming && Red.Require<UnitState>().currentState == UNITSTATE.IDLE, 4);
+        }
+    }
+
+    [Fact]
     public void Enemies_of_an_abandoned_scene_do_not_count_towards_lanes()
     {
         Enemy("thug");
