@@ -1,3 +1,5 @@
+using Scuffle.Tests.Progression;
+
 namespace Scuffle.Tests.Enemies;
 
 public class EnemyBodyTests : ArenaTest
@@ -210,6 +212,25 @@ public class EnemyBodyTests : ArenaTest
         Strike(boss, new DamageObject { invulnerabilityPenLevel = 4 });
         Frames(2);
         Assert.Equal((speed, false, false), (boss.walkSpeed, boss.leaping, boss.dropTargetingFx!.isPlaying()));
+    }
+
+    [Theory]
+    [InlineData(0.5, 1)]
+    [InlineData(0.99, 3)]
+    public void Lucky_draws_chain_the_boss_s_leaps_but_never_past_three(double draw, int leaps)
+    {
+        var boss = (BossAI)Enemy("boss-first", thinks: false);
+        Dice.Source = new LoadedDice([.. Enumerable.Repeat(draw, 100)]);
+        boss.CallLeap();
+        var (drops, dropping) = (0, false);
+        PlayUntil(() =>
+        {
+            var now = boss is { enemyState: UNITSTATE.ATTACK, lastAttack.name: "Drop" };
+            drops += now && !dropping ? 1 : 0;
+            dropping = now;
+            return !boss.leaping;
+        }, 20);
+        Assert.Equal(leaps, drops);
     }
 
     [Fact]
