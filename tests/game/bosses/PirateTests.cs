@@ -49,6 +49,31 @@ public sealed class PirateTests : BoutTest
     }
 
     [Fact]
+    public void A_shuffle_is_four_six_or_ten_hops_from_cell_to_cell()
+    {
+        var pirate = MeetStill<PirateBossAI>(Pier);
+        var grid = ShuffleGrid.Between(pirate.minBounds, pirate.maxBounds, pirate.stepDistance);
+        var cells = Enumerable.Range(0, grid.Columns).SelectMany(column => Enumerable.Range(0, grid.Rows)
+            .Select(row => grid[column, row])).ToHashSet();
+        List<int> counts = [];
+        for (var shuffle = 0; shuffle < 40; shuffle++)
+        {
+            var (hops, last) = (0, OnFloor(pirate));
+            pirate.CallShuffle();
+            FightUntil(() =>
+            {
+                // Each hop ends exactly on its cell, which the walk between two cells never touches.
+                var at = OnFloor(pirate);
+                (hops, last) = at != last && cells.Contains(at) ? (hops + 1, at) : (hops, last);
+                return !pirate.shuffling;
+            });
+            counts.Add(hops);
+        }
+
+        Assert.Equal([4, 6, 10], counts.Distinct().Order());
+    }
+
+    [Fact]
     public void A_jump_kick_breaks_the_waterspout_where_a_jab_does_not()
     {
         var pirate = MeetStill<PirateBossAI>(Pier);
@@ -64,4 +89,6 @@ public sealed class PirateTests : BoutTest
         Assert.True(Vector3.Distance(stoppedAt, pirate.Position) < 0.1f);
         Assert.False(World.Find("Route").Exists());
     }
+
+    private static Vector2 OnFloor(EnemyAI enemy) => new(enemy.Position.X, enemy.Position.Z);
 }
