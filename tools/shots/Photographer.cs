@@ -14,6 +14,7 @@ public static class Photographer
         using var renderer = new Renderer();
         renderer.Supersample = request.Timed ? renderer.Supersample : !request.Plain;
         subject.SetUp();
+        subject.DrawInPassing = renderer.Draw;
 
         var frames = new List<Snapshot>();
         for (var frame = 0; frame < subject.FrameCount; frame++)

@@ -5,6 +5,9 @@ namespace Scuffle.Tools;
 /// </summary>
 public abstract class Subject(ShotRequest request)
 {
+    /// <summary>Seconds before a picture that are drawn too: as long as the longest trail lasts.</summary>
+    private const float DrawnLeadIn = 0.4f;
+
     private Camera? camera;
 
     /// <summary>The targets that have a plain name.</summary>
@@ -12,6 +15,11 @@ public abstract class Subject(ShotRequest request)
         [.. Outing.Names, .. NamedScreens.Names, .. Content.PrefabNames, .. Content.Names<Picture>()];
 
     public GameSession Session { get; set; } = null!;
+
+    /// <summary>
+    /// Draws the frames just before each picture, as a window would: a trail is laid along the places where it was drawn.
+    /// </summary>
+    public Action? DrawInPassing { get; set; }
 
     protected ShotRequest Request => request;
 
@@ -37,9 +45,14 @@ public abstract class Subject(ShotRequest request)
     public virtual string Prepare(int frame)
     {
         var moment = (request.At ?? UsualMoment) + frame * (request.Every ?? (request.Orbit == 0 ? 0.1f : 0));
-        while (Clock.Frame < Math.Max(1, MathF.Round(moment * Clock.FramesPerSecond)))
+        var last = Math.Max(1, MathF.Round(moment * Clock.FramesPerSecond));
+        while (Clock.Frame < last)
         {
             Tick();
+            if (Clock.Frame < last && last - Clock.Frame <= DrawnLeadIn * Clock.FramesPerSecond)
+            {
+                DrawInPassing?.Invoke();
+            }
         }
 
         Aim(frame);
