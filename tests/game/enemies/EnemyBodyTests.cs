@@ -165,6 +165,17 @@ public class EnemyBodyTests : ArenaTest
     }
 
     [Fact]
+    public void A_grabber_that_dies_without_a_blow_lets_the_fighter_go()
+    {
+        var brute = (BruteAI)Enemy("brute", -1.3f, thinks: false);
+        var state = Red.Require<UnitState>();
+        brute.Grab();
+        PlayUntil(() => state.currentState == UNITSTATE.GRABBED, 1);
+        brute.Require<ResourceSystem>().SubstractHealth(9999);
+        PlayUntil(() => state.currentState == UNITSTATE.IDLE, 4);
+    }
+
+    [Fact]
     public void An_enemy_attacks_a_target_that_the_scene_gave_it()
     {
         var thug = Content.Prefab("enemies/thug").Require<EnemyAI>().Copy(new Vector3(-3, 0, 0), Quaternion.Identity);

@@ -23,6 +23,8 @@ public partial class EnemyAI
     {
         StopRoutines();
         CancelCalls();
+        // A death that comes without a blow (a hazard, a drained pool) would otherwise leave the fighter held by a corpse.
+        ReleaseGrab();
         StopLastAttackFX();
         hideOnDeath.ForEach(part => part.Live()?.SetActive(false));
         CallLater(nameof(KnockDownCheck), 0);
