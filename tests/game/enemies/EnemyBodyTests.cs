@@ -14,7 +14,7 @@ public class EnemyBodyTests : ArenaTest
     [InlineData(3.5f, 3, RANGE.FARRANGE)]
     public void Distance_falls_into_bands(float x, float z, RANGE band)
     {
-        var mind = Spawn($"active: false\nat: [{x}, 0, {z}]\nEnemyAI: {{}}").Require<EnemyAI>();
+        var mind = Spawn(FormattableString.Invariant($"active: false\nat: [{x}, 0, {z}]\nEnemyAI: {{}}")).Require<EnemyAI>();
         mind.target = Red.Owner;
         Assert.Equal(band, mind.GetDistanceToTarget());
     }
