@@ -105,6 +105,24 @@ public sealed class RelaunchTests : SavedGameTest
     }
 
     [Fact]
+    public void Verified_flags_are_signed_with_a_key_made_once_for_this_installation()
+    {
+        Session.LoadProfile();
+        var key = Backend.Settings.verificationKey;
+
+        Relaunch();
+
+        Assert.Matches("^[0-9a-f]{64}$", key);
+        Assert.Equal(key, Backend.Settings.verificationKey);
+        Assert.True(VerifiedPreferences.Verify("ControlBForcedSet"));
+
+        // Signed with that key, and not with one that shipped with the game.
+        var signature = System.Security.Cryptography.HMACSHA256.HashData(
+            System.Text.Encoding.UTF8.GetBytes(key), System.Text.Encoding.UTF8.GetBytes("ControlBForcedSet=1"));
+        Assert.Equal(Convert.ToHexStringLower(signature), Preferences.GetString("ControlBForcedSet.signature"));
+    }
+
+    [Fact]
     public void A_player_who_dismantled_everything_can_still_start_and_gets_no_new_starter_kit()
     {
         Session.LoadProfile();

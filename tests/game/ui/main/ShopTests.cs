@@ -109,6 +109,7 @@ public class ShopTests : MainScreenTest
         Hub.GetEquipItem(Jacket)!.DismantleItem();
         Click("Button1");
         Assert.Equal(1000 + ItemRarity.GetCosmeticSellPrice(jacket.rarity, jacket.slot), PlayerProfile.VudozuAmount);
+        Assert.Equal(PlayerProfile.VudozuAmount, Preferences.GetInt("VudozuAmount"));
         Assert.False(Player.CheckIfItemAcquired(Jacket) || Player.CheckIfItemEquipped(Jacket));
         Assert.False(Hub.red.CheckEquippedItem(jacket));
         Assert.True(Hub.GetSkinItem(Jacket)!.priceSlot.Active);
