@@ -89,7 +89,8 @@ public sealed class RelaunchTests : SavedGameTest
     {
         Session.LoadProfile();
         EarnABitOfEverything();
-        var vudozu = PlayerProfile.VudozuAmount;
+        var (vudozu, obsidian, stamina) = Purse;
+        var counts = (PlayerProfile.totalVudozu, PlayerProfile.sRankCount);
 
         Relaunch(() =>
         {
@@ -98,7 +99,8 @@ public sealed class RelaunchTests : SavedGameTest
         });
 
         Assert.Equal("[{oops", File.ReadAllText(Assert.Single(SetAside)));
-        Assert.True(PlayerProfile.VudozuAmount >= vudozu);
+        Assert.Equal((vudozu, key == "ObsidianAmount" ? 0 : obsidian, stamina), Purse);
+        Assert.Equal(counts, (PlayerProfile.totalVudozu, PlayerProfile.sRankCount));
         Assert.Equal(key != "LoreUnlocks", PlayerProfile.IsLoreUnlocked("StoryStage01LoreUnlock"));
         Assert.Equal(key != "PlayerProfile", Player.storyStages.Count == 1);
         Assert.Contains("T003", Player.acquiredItems);

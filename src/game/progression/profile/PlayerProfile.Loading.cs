@@ -6,6 +6,9 @@ public sealed partial class PlayerProfile
     private const int StartingObsidian = 100;
     private static readonly string[] StartingItems = ["T003", "F001", "P001"];
 
+    /// <summary>The device's record was unreadable: the player is not new, but has nothing to wear.</summary>
+    private static bool recordLost;
+
     public static void Initialize()
     {
         ItemInstance.LoadResources();
@@ -16,6 +19,10 @@ public sealed partial class PlayerProfile
         {
             SeedNewProfile();
         }
+        else if (recordLost)
+        {
+            GiveStartingItems();
+        }
     }
 
     /// <summary>Builds the profile from the cloud for a user the cloud knows, and from the device otherwise.</summary>
@@ -23,6 +30,7 @@ public sealed partial class PlayerProfile
     {
         Log.Info("Loading game");
         recordLoaded = false;
+        recordLost = false;
         player = new CharacterSettings();
         loreUnlocks = [];
         var client = FirebaseManager.instance.Live();
@@ -93,10 +101,16 @@ public sealed partial class PlayerProfile
             Preferences.SetInt(SaveKeys.TouchScreenSetup, 1);
         }
 
+        var wasStored = Preferences.Has(SaveKeys.Profile);
         Log.Info($"local player: {Preferences.GetString(SaveKeys.Profile)}");
         if (Preferences.GetJson<CharacterSettings>(SaveKeys.Profile) is { } stored)
         {
             player = stored;
+        }
+        else if (wasStored && !Preferences.Has(SaveKeys.Profile))
+        {
+            // The record was unreadable and has been set aside. The wallet and the counters have keys of their own and stand.
+            recordLost = true;
         }
         else
         {
@@ -109,13 +123,17 @@ public sealed partial class PlayerProfile
         sRankCount = 0;
         totalVudozu = 0;
         Preferences.SetFloat(SaveKeys.Volume, 1);
+        GiveStartingItems();
+        UpdateVudozu(RECEIVE, StartingVudozu);
+        UpdateObsidian(RECEIVE, StartingObsidian);
+        UpdateStamina(RECEIVE, MaxStamina);
+    }
+
+    private static void GiveStartingItems()
+    {
         foreach (var id in StartingItems)
         {
             player.AddInitialItem(ItemInstance.GetItemByID(id));
         }
-
-        UpdateVudozu(RECEIVE, StartingVudozu);
-        UpdateObsidian(RECEIVE, StartingObsidian);
-        UpdateStamina(RECEIVE, MaxStamina);
     }
 }
