@@ -46,6 +46,8 @@ public sealed class CosmeticsSubject(ShotRequest request, List<Item> shown, List
 
     private static Framing FramingFor(Item.Slot slot) => slot switch
     {
+        // Brims and horns reach well beyond the head.
+        Item.Slot.Head_Top => new() { target = new(0, 1.8f, 0), height = 0.95f, yaw = 35 },
         <= Item.Slot.Head_Bottom => new() { target = new(0, 1.74f, 0), height = 0.7f, yaw = 35 },
         Item.Slot.Torso_Back => new() { target = new(0, 1.25f, 0), height = 1.7f, yaw = 140 },
         Item.Slot.Legs or Item.Slot.Feet => new() { target = new(0, 0.62f, 0), height = 1.4f },
