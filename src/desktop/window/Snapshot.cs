@@ -8,17 +8,41 @@ public sealed unsafe class Snapshot(Image pixels) : IDisposable
 {
     private const int Gutter = 4;
 
+    /// <summary>Summed over red, green and blue: grain and gradients stay below it, an outline is far above.</summary>
+    private const int SharpStep = 48;
+
+    /// <summary>One pixel in so many may be sharp in a picture that shows nothing.</summary>
+    private const int SharpShare = 5000;
+
     private Image image = pixels;
 
-    /// <summary>True when nearly all of it is one colour.</summary>
-    public bool IsBlank
+    /// <summary>True when nothing is drawn on it but a clear colour or the sky (see <see cref="ShowsNothing"/>).</summary>
+    public bool IsBlank => ShowsNothing(new ReadOnlySpan<uint>(image.Data, image.Width * image.Height), image.Width);
+
+    /// <summary>
+    /// True when hardly a pixel stands out from the one beside or below it. A clear colour, the sky's gradient, its grain and
+    /// the vignette change too gently to count; a body's outline or a line of text does not.
+    /// </summary>
+    /// <param name="pixels">Four bytes a pixel, red first, top row first.</param>
+    public static bool ShowsNothing(ReadOnlySpan<uint> pixels, int width)
     {
-        get
+        var sharp = 0;
+        for (var i = 0; i + width + 1 < pixels.Length; i++)
         {
-            var all = new ReadOnlySpan<uint>(image.Data, image.Width * image.Height);
-            return all.Count(all[all.Length / 2]) > all.Length * 0.995;
+            if (i % width != width - 1
+                && (Contrast(pixels[i], pixels[i + 1]) > SharpStep || Contrast(pixels[i], pixels[i + width]) > SharpStep))
+            {
+                sharp++;
+            }
         }
+
+        return sharp < pixels.Length / SharpShare;
     }
+
+    private static int Contrast(uint a, uint b) =>
+        Math.Abs((int)(a & 0xff) - (int)(b & 0xff))
+        + Math.Abs((int)((a >> 8) & 0xff) - (int)((b >> 8) & 0xff))
+        + Math.Abs((int)((a >> 16) & 0xff) - (int)((b >> 16) & 0xff));
 
     /// <summary>Lays snapshots of one size out in rows.</summary>
     public static Snapshot Sheet(IReadOnlyList<Snapshot> cells, int columns)
