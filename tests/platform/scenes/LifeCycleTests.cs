@@ -6,7 +6,8 @@ public sealed class LifeCycleTests : GameTest
     public void A_frame_runs_its_steps_in_the_promised_order()
     {
         Frames(1);
-        var a = Spawn("{ name: A, Witness: { notesFrames: true } }").Require<Witness>();
+        var a = Spawn("{ name: A, BoxCollider: { isTrigger: true }, Witness: { notesFrames: true } }").Require<Witness>();
+        Spawn("{ name: Ball, Body: { useGravity: false }, SphereCollider: {} }");
         a.Run(a.After(Wait.EndOfFrame, "end"));
         a.Run(a.After(Wait.Seconds(0.01f), "routine"));
         a.Run(a.After(Wait.PhysicsStep, "stepped"));
@@ -14,7 +15,8 @@ public sealed class LifeCycleTests : GameTest
         a.Owner.Destroy();
         Frames(1);
         Assert.Equal(
-            "A.create A.enable A.start A.physics A.stepped A.frame A.ping A.routine A.animate A.late A.end A.disable A.destroy",
+            "A.create A.enable A.start A.physics A.enter(Ball) A.stepped A.frame A.ping A.routine A.animate A.late A.end "
+            + "A.disable A.destroy",
             Witness.Take());
     }
 
@@ -96,7 +98,10 @@ public sealed class LifeCycleTests : GameTest
               /Hand:
             """);
         var original = The<Witness>();
+        Frames(1);
+        Witness.Take();
         var copy = original.Copy();
+        Assert.Equal("A.create A.enable", Witness.Take());
         copy.pocket.coins = 9;
         copy.onPoke.Raise();
         Assert.Equal(3, original.pocket.coins);
@@ -104,6 +109,8 @@ public sealed class LifeCycleTests : GameTest
         Assert.Same(copy.Owner.Child("Hand"), copy.pocket.things[0]);
         Assert.Equal((true, false), (original.pocket.things[0].Active, copy.pocket.things[0].Active));
         Assert.False(copy.pocket.things[0].Copy().Active);
+        Frames(1);
+        Assert.Equal("A.start", Witness.Take());
     }
 
     [Fact]

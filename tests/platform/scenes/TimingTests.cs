@@ -62,8 +62,10 @@ public sealed class TimingTests : GameTest
         a.Owner.SetActive(false);
         Assert.False(a.Run(a.After(Wait.Frame, "while off")).IsRunning);
         a.Owner.SetActive(true);
+        a.CallLater(nameof(a.Pong), 0f);
+        a.StopRoutines();
         Frames(3);
-        Assert.Equal("A.disable A.enable A.ping", Witness.Take());
+        Assert.Equal("A.disable A.enable A.ping A.pong", Witness.Take());
     }
 
     [Fact]
