@@ -20,14 +20,7 @@ public sealed class SoundManager : Component
 
     protected override void OnCreate()
     {
-        if (instance.Exists())
-        {
-            Owner.Destroy();
-        }
-        else
-        {
-            instance = this;
-        }
+        ClaimOnly(ref instance);
     }
 
     public SoundClip? GetClipById(string id) => clips.Find(entry => entry.audioID == id)?.clip;

@@ -91,14 +91,10 @@ public sealed partial class FirebaseManager : Component
 
     protected override void OnCreate()
     {
-        if (instance.Exists() && instance != this)
+        if (ClaimOnly(ref instance))
         {
-            Owner.Destroy();
-            return;
+            Owner.KeepAcrossScenes();
         }
-
-        instance = this;
-        Owner.KeepAcrossScenes();
     }
 
     protected override void OnStart()

@@ -55,13 +55,9 @@ public sealed class IOSManager : Component
 
     protected override void OnCreate()
     {
-        if (instance.Exists() && instance != this)
+        if (ClaimOnly(ref instance))
         {
-            Owner.Destroy();
-            return;
+            Owner.KeepAcrossScenes();
         }
-
-        instance = this;
-        Owner.KeepAcrossScenes();
     }
 }

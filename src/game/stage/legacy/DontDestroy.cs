@@ -8,13 +8,6 @@ public sealed class DontDestroy : Component
     protected override void OnCreate()
     {
         Owner.KeepAcrossScenes();
-        if (instance.Exists())
-        {
-            Owner.Destroy();
-        }
-        else
-        {
-            instance = this;
-        }
+        ClaimOnly(ref instance);
     }
 }

@@ -7,13 +7,8 @@ public sealed class GoogleStoreM : Component
 
     protected override void OnCreate()
     {
-        if (Instance.Exists())
+        if (ClaimOnly(ref Instance))
         {
-            Owner.Destroy();
-        }
-        else
-        {
-            Instance = this;
             Owner.KeepAcrossScenes();
         }
     }

@@ -11,15 +11,7 @@ public sealed class LoadingScreen : Component
 
     protected override void OnCreate()
     {
-        if (instance.Exists())
-        {
-            Owner.Destroy();
-        }
-        else
-        {
-            instance = this;
-        }
-
+        ClaimOnly(ref instance);
         Hide();
     }
 

@@ -65,15 +65,7 @@ public sealed class GenericPopUp : Component
 
     protected override void OnCreate()
     {
-        if (instance.Exists())
-        {
-            Owner.Destroy();
-        }
-        else
-        {
-            instance = this;
-        }
-
+        ClaimOnly(ref instance);
         cg = Require<Group>();
         Close();
     }

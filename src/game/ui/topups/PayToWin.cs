@@ -16,14 +16,7 @@ public sealed class PayToWin : Component
 
     protected override void OnCreate()
     {
-        if (instance.Exists())
-        {
-            Owner.Destroy();
-        }
-        else
-        {
-            instance = this;
-        }
+        ClaimOnly(ref instance);
     }
 
     private static bool Ensure(bool condition, string complaint)

@@ -36,6 +36,23 @@ public abstract partial class Component : Entity
     public override string ToString() => $"{Owner?.Path} ({GetType().Name})";
 
     /// <summary>
+    /// Makes this the one of its kind that others reach through <paramref name="instance"/>, unless a live one is there
+    /// already: then this one's object is destroyed, and the answer is false.
+    /// </summary>
+    protected bool ClaimOnly<T>(ref T? instance)
+        where T : Component
+    {
+        if (instance.Exists())
+        {
+            Owner.Destroy();
+            return false;
+        }
+
+        instance = (T)this;
+        return true;
+    }
+
+    /// <summary>
     /// Once, when content has filled the fields. Children made here become part of the template and of its copies.
     /// </summary>
     protected internal virtual void OnAssembled()
