@@ -33,14 +33,34 @@ public sealed class BeingHitTests : FighterTest
         Assert.Equal((health, shield), (Pools.CurrentHp, MathF.Round(Pools.CurrentShield, 2)));
     }
 
-    [Fact]
-    public void The_key_holds_her_guard_whatever_the_on_screen_button_says()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_key_and_the_on_screen_button_each_hold_her_guard_whatever_the_other_does(bool keyLetGoFirst)
     {
         Start();
+        var button = Pressables.Find("Defend")!.Value.Point!.Value;
         Keyboard.Push(Key.C);
-        Frames(2);
-        InputManager.OnDefendButtonPress(false);
-        Assert.True(InputManager.defendKeyDown);
+        Pointers.Push(button);
+        Play(0.1f);
+        LetGo(keyLetGoFirst);
+        Play(0.1f);
+        Assert.Equal((UNITSTATE.DEFEND, true), (State, InputManager.defendKeyDown));
+        LetGo(!keyLetGoFirst);
+        Play(0.1f);
+        Assert.Equal((UNITSTATE.IDLE, false), (State, InputManager.defendKeyDown));
+
+        void LetGo(bool key)
+        {
+            if (key)
+            {
+                Keyboard.Lift(Key.C);
+            }
+            else
+            {
+                Pointers.Lift(button);
+            }
+        }
     }
 
     [Fact]
