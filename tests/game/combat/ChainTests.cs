@@ -57,13 +57,15 @@ public sealed class ChainTests : FighterTest
         Assert.Equal("Jab", Red.lastAttack.name);
     }
 
-    [Fact]
-    public void A_follow_up_that_names_no_attack_leaves_her_idle()
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(99)]
+    public void A_follow_up_that_names_no_attack_leaves_her_idle(int id)
     {
         Start();
         AddWall();
         var cross = Red.ComboSequenceList[0].sequence[0];
-        (cross.attackName, cross.attackId) = ("Missing", -1);
+        (cross.attackName, cross.attackId) = ("Missing", id);
         Press(Key.Z, 0.1f);
         Press(Key.Z, 0.3f);
         Assert.Equal(UNITSTATE.IDLE, State);

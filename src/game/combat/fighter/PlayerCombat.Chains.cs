@@ -142,12 +142,22 @@ public sealed partial class PlayerCombat
             return false;
         }
         currentSequenceElement = element;
-        if (element.attackId < 0 && (element.attackId = GetComboAttackId(element.attackName)) < 0)
+        if (!Resolve(element, ComboAttacks.Count, GetComboAttackId))
         {
             return false;
         }
         doAttack(ComboAttacks[element.attackId], element.input == PUNCH ? UNITSTATE.PUNCH : UNITSTATE.KICK, element.input);
         return true;
+    }
+
+    /// <summary>Looks up an id not yet known; an id that indexes nothing, as an authored one may, refuses the element.</summary>
+    private static bool Resolve(PlayerComboSequence element, int count, Func<string, int> lookUp)
+    {
+        if (element.attackId < 0)
+        {
+            element.attackId = lookUp(element.attackName);
+        }
+        return element.attackId >= 0 && element.attackId < count;
     }
 
     private bool PerformStoredFollowUp()

@@ -103,7 +103,7 @@ public sealed partial class PlayerCombat
             return false;
         }
         weapon.currentSequenceElement = element;
-        if (element.attackId < 0 && (element.attackId = weapon.GetComboAttackId(element.attackName)) < 0)
+        if (!Resolve(element, weapon.weaponDamageObject.Length, weapon.GetComboAttackId))
         {
             return false;
         }
