@@ -118,6 +118,32 @@ public sealed class SynchronisationTests : SavedGameTest
     }
 
     [Fact]
+    public void A_refused_write_names_what_was_lost_and_gives_the_cause_only_where_it_is_not_known()
+    {
+        const string unavailable = "The service is unavailable.";
+        Backend.Outages.Fail(ServiceCall.Write);
+        PlayerProfile.UpdateVudozu(PlayerProfile.RECEIVE, 5);
+        var chip = new Chip(Item.Rarity.Rare, "chip", maxPoints: true);
+        Player.AddChip(chip);
+        Player.RemoveAcquiredChips(chip);
+        IncrementAchievementCounter(ACHIEVEMENTCOUNTERID.TECHS_USED, 3);
+        PlayerProfile.SaveGame();
+        Frames(3);
+
+        Assert.Contains(new LogEntry(Severity.Error, "Error updating Wallet vudozuAmount to Database: " + unavailable), Logged);
+        Assert.Contains(new LogEntry(Severity.Error, "Error sending acquiredChip to Database: " + unavailable), Logged);
+        Assert.Contains(new LogEntry(Severity.Error, "Error removing acquiredChip from Database: " + unavailable), Logged);
+        Assert.Contains(
+            new LogEntry(Severity.Error,
+                "Error updating Profile totalVudozu to Database: Database value is greater than the new value "),
+            Logged);
+        Assert.Contains(
+            new LogEntry(Severity.Info,
+                "Error sending achievementCounters to Database: Database value is greater than the new value"),
+            Logged);
+    }
+
+    [Fact]
     public void A_disk_that_refuses_keeps_the_last_good_save_and_tells_the_player()
     {
         Sql("database.db", "CREATE TRIGGER full BEFORE INSERT ON documents WHEN new.key LIKE 'user-chips/%' "

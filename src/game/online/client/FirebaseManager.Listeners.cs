@@ -77,8 +77,11 @@ public sealed partial class FirebaseManager
         var counters = new List<string>();
         foreach (var child in args.Snapshot.Children)
         {
-            Log.Info($"Achievement child.Key: {child.Key}, Achievement child.Value: {child.Value}");
+            Log.Info($"Achievement Child: {child.Key} = {child.Value}");
+            Log.Info($"Achievement child.Key: {child.Key}");
+            Log.Info($"Achievement child.Value: {child.Value}");
             counters.Add($"{child.Key}&{child.Value}");
+            Log.Info($"UserFromDB.achievementCounters[0]: {counters[0]}");
         }
 
         // The echo of our own write would take back whatever has been counted since.

@@ -22,6 +22,8 @@ public sealed partial class FirebaseUser
             MainScreenRefresh.Statistics();
         }
 
+        Log.Info($"totalVudozu : {totalVudozu}");
+        Log.Info($"PlayerProfile.totalVudozu : {PlayerProfile.totalVudozu}");
         ApplyTotal();
         PlayerProfile.bersekerEnabled |= bersekerEnabled;
         if (loreUnlocks.Count > 0)
@@ -61,6 +63,13 @@ public sealed partial class FirebaseUser
         if (obsidianAmount != PlayerProfile.ObsidianAmount)
         {
             PlayerProfile.SetObsidianFromDB(obsidianAmount);
+        }
+
+        Log.Info($"totalVudozu: {totalVudozu}");
+        Log.Info($"PlayerProfile.totalVudozu: {PlayerProfile.totalVudozu}");
+        if (totalVudozu != PlayerProfile.totalVudozu)
+        {
+            Log.Info("Check totalVudozu changes from DB (wallet)");
         }
 
         ApplyTotal();
@@ -112,7 +121,6 @@ public sealed partial class FirebaseUser
 
     private void ApplyTotal()
     {
-        Log.Info($"totalVudozu: {totalVudozu}, PlayerProfile.totalVudozu: {PlayerProfile.totalVudozu}");
         if (totalVudozu != PlayerProfile.totalVudozu)
         {
             PlayerProfile.SetTotalVudozuFromDB(totalVudozu);

@@ -8,14 +8,14 @@ public sealed partial class FirebaseUser
         var branch = MissionData.IsStory(mission.id) ? StoryBranch : MissionBranch;
         Log.Info($"Sending{mission.id} completed to DB");
         Follow(client.ClearedMissionsRef.Child(branch).Child(Key(mission.id)).Set(mission),
-            $"{branch} Updated to Database successfully", $"Error sending cleared{branch}", CopyClears);
+            $"{branch} Updated to Database successfully", $"Error sending cleared{branch} to Database: ", CopyClears);
     }
 
     public void SendAcquiredChipToDB(Chip chip)
     {
         Log.Info($"SendAcquiredChipToDB: {chip.id}");
         Follow(ChipPlace(AcquiredBranch, chip.id).Set(chip),
-            "acquiredChip Updated to Database successfully", "Error sending acquiredChip", CopyChips);
+            "acquiredChip Updated to Database successfully", "Error sending acquiredChip to Database: ", CopyChips);
     }
 
     public void RemoveAcquiredChipFromDB(Chip chip)
@@ -25,14 +25,14 @@ public sealed partial class FirebaseUser
         // An emptied branch raises no rebuild, so a chip left in the mirror would come back with the next event.
         acquiredChips.RemoveAll(held => held.id == chip.id);
         Follow(ChipPlace(AcquiredBranch, chip.id).Remove(),
-            "AcquiredChip Removed from Database successfully", "Error removing acquiredChip", CopyChips);
+            "AcquiredChip Removed from Database successfully", "Error removing acquiredChip from Database: ", CopyChips);
     }
 
     public void SendEquippedChipToDB(EquippedChips chip)
     {
         Log.Info($"SendEquippedChipToDB: {chip.chipID}");
         Follow(ChipPlace(EquippedBranch, chip.chipID).Set(chip),
-            "Equipped Chip Updated to Database successfully", "Error sending equippedChip", CopyPlacements);
+            "Equipped Chip Updated to Database successfully", "Error sending equippedChip to Database: ", CopyPlacements);
     }
 
     public void RemoveEquippedChipFromDB(EquippedChips chip)
@@ -40,7 +40,7 @@ public sealed partial class FirebaseUser
         Log.Info($"RemoveEquippedChipToDB: {chip.chipID}");
         equippedChips.RemoveAll(held => held.chipID == chip.chipID);
         Follow(ChipPlace(EquippedBranch, chip.chipID).Remove(),
-            "Equipped Chip Removed from Database successfully", "Error removing equippedChip", CopyPlacements);
+            "Equipped Chip Removed from Database successfully", "Error removing equippedChip from Database: ", CopyPlacements);
     }
 
     // An id comes from a file the player can edit; it must stay one step of the path, or it would replace its whole branch.

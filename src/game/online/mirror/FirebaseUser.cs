@@ -43,18 +43,34 @@ public sealed partial class FirebaseUser : WornItems
     private static CharacterSettings Record => PlayerProfile.player;
 
     /// <summary>Writes a value unless the cloud holds it or is about to; a new user's are always written.</summary>
+    /// <param name="opening">Opens the log line of the write; it is followed by the value before and the value after.</param>
     /// <param name="subject">Names the value in the log line of a success.</param>
-    /// <param name="failure">Opens the log line of a failure.</param>
-    private void Send<T>(DatabaseReference place, T held, T value, Action<T> stored, string subject, string failure)
+    /// <param name="failure">The log line of a failure.</param>
+    /// <param name="shown">How the two values appear in the opening line; by default as JSON.</param>
+    /// <returns>Whether the value is being written.</returns>
+    private bool Send<T>(DatabaseReference place, T held, T value, Action<T> stored, string opening, string subject,
+        Failure failure, Func<T, string>? shown = null)
     {
-        var json = Json.WriteCompact(value);
-        var before = underWay.TryGetValue(place.Path, out var sent) ? sent.Json : Json.WriteCompact(held);
-        if (json == before && !client.notDatabaseUser)
+        if (!Differs(place, held, value, out var json, out var before))
         {
-            return;
+            return false;
         }
 
-        Log.Info($"Updating {place.Key} on cloud. Before: {before} / after: {json}");
+        Log.Info($"{opening} on cloud. Before: {(shown is null ? before : shown(held))} / after: "
+            + (shown is null ? json : shown(value)));
+        Write(place, value, json, $"{subject} Updated to Database successfully", failure, () => stored(value));
+        return true;
+    }
+
+    private bool Differs<T>(DatabaseReference place, T held, T value, out string json, out string before)
+    {
+        json = Json.WriteCompact(value);
+        before = underWay.TryGetValue(place.Path, out var sent) ? sent.Json : Json.WriteCompact(held);
+        return json != before || client.notDatabaseUser;
+    }
+
+    private void Write<T>(DatabaseReference place, T value, string json, string success, Failure failure, Action stored)
+    {
         var write = place.Set(value);
         underWay[place.Path] = (write, json);
         write.Then(_ =>
@@ -64,10 +80,10 @@ public sealed partial class FirebaseUser : WornItems
                 underWay.Remove(place.Path);
             }
         });
-        Follow(write, $"{subject} Updated to Database successfully", failure, () => stored(value));
+        Follow(write, success, failure, stored);
     }
 
-    private static void Follow(Pending call, string success, string failure, Action? succeeded = null) => call.Then(_ =>
+    private static void Follow(Pending call, string success, Failure failure, Action? succeeded = null) => call.Then(_ =>
     {
         if (call.Succeeded)
         {
@@ -76,7 +92,29 @@ public sealed partial class FirebaseUser : WornItems
         }
         else
         {
-            Log.Error($"{failure} to Database: {call.Error}");
+            failure.Report(call.Error);
         }
     });
+
+    /// <summary>What the log says when a write fails.</summary>
+    /// <param name="Text">The line, followed by the error unless <paramref name="Fixed"/>.</param>
+    /// <param name="Fixed">The line stands alone: the only fault of the write is the one it names.</param>
+    /// <param name="Plain">The line is a plain message rather than an error.</param>
+    private readonly record struct Failure(string Text, bool Fixed = false, bool Plain = false)
+    {
+        public static implicit operator Failure(string text) => new(text);
+
+        public void Report(string? error)
+        {
+            var line = Fixed ? Text : Text + error;
+            if (Plain)
+            {
+                Log.Info(line);
+            }
+            else
+            {
+                Log.Error(line);
+            }
+        }
+    }
 }

@@ -143,6 +143,7 @@ public sealed class GoogleManager : Component
 
         var player = authentication.Result;
         Log.Info($"GooglePlay Login Successful! {player.Id} {player.Name}");
+        Log.Info($"Local user's email is {player.Email}");
         var client = FirebaseManager.instance!;
         client.SetGameCenterUsername(player.Name);
         client.SetGooglePlayEmail(player.Email);
