@@ -12,7 +12,9 @@ public sealed partial class PlayerCombatOld
 
     /// <summary>The place in whichever chain came last: the two share it.</summary>
     private int attackNum = -1;
-    private INPUTACTION storedInput;
+
+    /// <summary>A punch pressed during a punch, or a kick during a kick, that waits for <see cref="Ready"/>.</summary>
+    private bool continuePunchCombo, continueKickCombo;
 
     public void CombatInputEvent(INPUTACTION action)
     {
@@ -55,10 +57,10 @@ public sealed partial class PlayerCombatOld
         if (comboContinueOnHit && !targetHit)
         {
             lastAttackTime = 0;
-            storedInput = NONE;
+            continuePunchCombo = continueKickCombo = false;
         }
-        var stored = storedInput;
-        storedInput = NONE;
+        var stored = continuePunchCombo ? PUNCH : continueKickCombo ? KICK : NONE;
+        continuePunchCombo = continueKickCombo = false;
         if (stored == NONE || !PerformStep(stored, HasNextStep(stored) ? attackNum + 1 : 0, needsClip: true))
         {
             ReturnToIdle();
@@ -92,7 +94,7 @@ public sealed partial class PlayerCombatOld
 
     private bool TryChain(INPUTACTION action)
     {
-        var canGoOn = storedInput != action && HasNextStep(action);
+        var canGoOn = !(action == PUNCH ? continuePunchCombo : continueKickCombo) && HasNextStep(action);
         if (State is not (UNITSTATE.PUNCH or UNITSTATE.KICK))
         {
             var inWindow = lastAttack is not null && Clock.Now < lastAttackTime + lastAttack.duration + lastAttack.comboResetTime;
@@ -101,7 +103,7 @@ public sealed partial class PlayerCombatOld
         }
         if (State == StateOf(action) && canGoOn)
         {
-            storedInput = action;
+            (continuePunchCombo, continueKickCombo) = (action == PUNCH, action == KICK);
             return true;
         }
         return false;

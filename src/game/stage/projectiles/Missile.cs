@@ -41,7 +41,7 @@ public abstract class Missile : Component
     protected LayerMask HitLayerMask { get; private set; }
 
     /// <summary>The point of the last contact that was nearest to the projectile.</summary>
-    protected Vector3 HitPoint { get; private set; }
+    protected Vector3 hitPoint;
 
     protected virtual bool Flying => !destroying && !PauseControl.GamePaused;
 
@@ -177,10 +177,10 @@ public abstract class Missile : Component
             }
 
             contact = true;
-            HitPoint = collider.ClosestPoint(Position);
+            hitPoint = collider.ClosestPoint(Position);
             if (collider.Owner.Tag == "Ground")
             {
-                TouchGround(HitPoint);
+                TouchGround(hitPoint);
             }
 
             if (projAttackTestOnly && attack == projectileAttack)

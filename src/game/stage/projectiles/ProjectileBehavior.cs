@@ -51,5 +51,5 @@ public sealed class ProjectileBehavior : Missile
     protected override LayerMask MaskFor(DamageObject attack) =>
         attack == projectileAttack ? projectileHitLayerMask : HitLayerMask;
 
-    protected override Vector3 EndPoint(bool selfDest) => spawnOnHitPoint && !selfDest ? HitPoint : Position;
+    protected override Vector3 EndPoint(bool selfDest) => spawnOnHitPoint && !selfDest ? hitPoint : Position;
 }
