@@ -57,13 +57,13 @@ public sealed class BarrageController : Component
         // Counting stops ends the rain whoever started the routine, and leaves an earlier leftover watch alone.
         var stopsAtStart = stops;
         yield return Wait.Seconds(startDelay);
-        var lastAimed = Clock.Now + targetingCooldown * Dice.Range(0.25f, 1f);
-        for (var start = Clock.Now; stops == stopsAtStart && Clock.Now - start < duration;)
+        var lastTargetedSpawnTime = Clock.Now + targetingCooldown * Dice.Range(0.25f, 1f);
+        for (var startTime = Clock.Now; stops == stopsAtStart && Clock.Now - startTime < duration;)
         {
             barrageOn = true;
-            if (pickTarget && targetPlayer.Exists() && Clock.Now - lastAimed >= targetingCooldown)
+            if (pickTarget && targetPlayer.Exists() && Clock.Now - lastTargetedSpawnTime >= targetingCooldown)
             {
-                lastAimed = Clock.Now;
+                lastTargetedSpawnTime = Clock.Now;
                 SpawnTargeted(targetPlayer);
             }
             else
@@ -83,7 +83,8 @@ public sealed class BarrageController : Component
     public void SpawnRandom()
     {
         var point = DrawCell() + Jitter();
-        for (var redraws = 0; redraws < MostRedraws && Vector3.Distance(point, lastSpawnPos) < LeastSpacing; redraws++)
+        for (var spawnRetryCount = 0; spawnRetryCount < MostRedraws && Vector3.Distance(point, lastSpawnPos) < LeastSpacing;
+            spawnRetryCount++)
         {
             point = DrawCell() + Jitter();
         }
