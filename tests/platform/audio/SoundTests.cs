@@ -10,10 +10,15 @@ public sealed class SoundTests : GameTest
             var recording = clip.Render();
             Assert.True(recording.Peak is > 0.05f and < 1f, $"{clip} peaks at {recording.Peak}");
             Assert.True(MathF.Abs(recording.Seconds - clip.Seconds) < 0.01f, $"{clip} lasts {recording.Seconds}");
-            if (clip is Song)
+            Assert.True(clip is not Song || clip.Seconds >= 45f, $"{clip} repeats too soon");
+            if (clip is Song || clip.loops)
             {
-                Assert.True(clip.Seconds >= 45f, $"{clip} repeats too soon");
-                Assert.True(MathF.Abs(recording.Samples[^2] - recording.Samples[0]) < 0.03f, $"{clip} clicks where it loops");
+                // Neighbouring samples of these sounds mostly differ by under 0.01; a step of 0.03 from the end back to the start clicks.
+                for (var channel = 0; channel < recording.Channels; channel++)
+                {
+                    var seam = recording.Samples[^(recording.Channels - channel)] - recording.Samples[channel];
+                    Assert.True(MathF.Abs(seam) < 0.03f, $"{clip} clicks where it loops, by {seam} in channel {channel}");
+                }
             }
         }
     }
