@@ -55,6 +55,20 @@ public class NavigationTests : MainScreenTest
         Assert.Equal((29, "Mission Dome Horde"), (PlayerProfile.StaminaAmount, QuillSceneManager.scene));
     }
 
+    [Fact]
+    public void Play_on_a_briefing_of_no_stage_does_nothing_and_leaves_Play_alive()
+    {
+        Arrive("ToMap", "MissionMode", "Horde Mode");
+        var chosen = Briefing.missionType;
+        Briefing.missionType = StageButton.MissionType.None;
+        Briefing.playButton.onClick.Raise();
+        Assert.Equal((100, ""), (PlayerProfile.StaminaAmount, QuillSceneManager.scene));
+
+        Briefing.missionType = chosen;
+        Briefing.playButton.onClick.Raise();
+        Assert.Equal((80, "Mission Dome Horde"), (PlayerProfile.StaminaAmount, QuillSceneManager.scene));
+    }
+
     [Theory]
     [InlineData(4, false)]
     [InlineData(5, true)]
