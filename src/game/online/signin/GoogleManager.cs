@@ -143,7 +143,7 @@ public sealed class GoogleManager : Component
 
         var player = authentication.Result;
         Log.Info($"GooglePlay Login Successful! {player.Id} {player.Name}");
-        Log.Info($"Local user's email is {player.Email}");
+        // The player's e-mail address stays out of the log file.
         var client = FirebaseManager.instance!;
         client.SetGameCenterUsername(player.Name);
         client.SetGooglePlayEmail(player.Email);
