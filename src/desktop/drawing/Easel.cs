@@ -7,13 +7,13 @@ internal sealed class Easel(int width, int height) : IDisposable
 
     public Surface Scene { get; } = new(width, height, depth: true);
     public Surface Mirrored { get; } = new(BlurHeight * width / height, BlurHeight);
-    public Surface Spare { get; } = new(BlurHeight * width / height, BlurHeight);
+    public Surface Streaks { get; } = new(BlurHeight * width / height, BlurHeight);
+    public Surface Glow { get; } = new(BlurHeight / 2 * width / height, BlurHeight / 2);
     public Surface Halos { get; } = new(BlurHeight / 2 * width / height, BlurHeight / 2);
-    public Surface SpareHalos { get; } = new(BlurHeight / 2 * width / height, BlurHeight / 2);
 
     public void Dispose()
     {
-        foreach (var surface in (Surface[])[Scene, Mirrored, Spare, Halos, SpareHalos])
+        foreach (var surface in (Surface[])[Scene, Mirrored, Streaks, Glow, Halos])
         {
             surface.Dispose();
         }

@@ -1,73 +1,91 @@
 using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 using Raylib_cs;
 using Mesh = Scuffle.Platform.Rendering.Mesh;
 
 namespace Scuffle.Desktop;
 
 /// <summary>
-/// Sorts a mesh's triangles into fronts, backs and those that cannot show, before they are sent.
-/// A software renderer spends most of a frame on triangles that it ends up dropping; dropping them here is far cheaper.
+/// Sorts the triangles of a whole draw list into fronts, backs for the ink line, and those that cannot show at all,
+/// before any is sent. A software renderer spends most of a frame on triangles, so the fewer it gets the better; the
+/// meshes are sorted side by side, on every core.
 /// </summary>
-internal sealed unsafe class FaceSifter : IDisposable
+internal sealed unsafe partial class FaceSifter : IDisposable
 {
     /// <summary>Pixels beyond the edge of the target from which an outline can still reach in.</summary>
     private const float Margin = 6;
     private const float Rounding = 0.02f;
 
-    private readonly Matrix4x4[] bones = new Matrix4x4[IPose.MaxBones];
-    private readonly List<Vector2> places = [];
     private readonly uint buffer = Rlgl.LoadVertexBufferElement(null, sizeof(int), true);
-    private int[] fronts = [], backs = [];
-    private int frontCount, backCount;
+    private readonly List<Sifting> siftings = [];
+    private readonly Dictionary<IPose, Matrix4x4[]> skins = [];
+    private readonly Stack<Matrix4x4[]> spareSkins = [];
+    private readonly Action<int> siftOne;
+    private List<MeshDraw> draws = [];
+    private Matrix4x4 viewProjection;
+    private Vector2 targetSize;
+    private Sight sight;
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void Sift(in MeshDraw draw, in Matrix4x4 viewProjection, Vector2 targetSize)
+    /// <summary>Where each draw's fronts, then its backs, lie; each has room for every triangle it was given, twice.</summary>
+    private int[] corners = [];
+
+    public FaceSifter() => siftOne = SiftOne;
+
+    /// <summary>How the view shows the meshes.</summary>
+    public enum Sight
     {
-        var part = draw.Mesh.Parts[draw.Part];
-        if (fronts.Length < part.IndexCount)
-        {
-            (fronts, backs) = (new int[part.IndexCount * 2], new int[part.IndexCount * 2]);
-        }
+        /// <summary>As they are; the backs are kept too, for materials with an ink line.</summary>
+        Direct,
 
-        var at = Project(draw.Mesh, draw.Pose, draw.World * viewProjection, targetSize / 2);
-        var corners = draw.Mesh.Triangles.AsSpan(part.FirstIndex, part.IndexCount);
-        var clockwise = draw.World.GetDeterminant() > 0 ? 1 : -1;
-        (frontCount, backCount) = (0, 0);
-        for (var i = 0; i < corners.Length; i += 3)
-        {
-            var (a, b, c) = (at[corners[i]], at[corners[i + 1]], at[corners[i + 2]]);
-            var (min, max) = (Vector2.MinNative(a, Vector2.MinNative(b, c)), Vector2.MaxNative(a, Vector2.MaxNative(b, c)));
-            var area = Vector2.Cross(c - a, b - a) * clockwise;
-            if (float.IsNaN(area))
-            {
-                Keep(fronts, ref frontCount, corners, i);
-                Keep(backs, ref backCount, corners, i);
-            }
-            else if (max.X < -Margin || max.Y < -Margin || min.X > targetSize.X + Margin || min.Y > targetSize.Y + Margin)
-            {
-                continue;
-            }
-            else if (area <= 0)
-            {
-                Keep(backs, ref backCount, corners, i);
-            }
-            else if (!Vector2.EqualsAny(Vector2.Round(min - new Vector2(Rounding)), Vector2.Round(max + new Vector2(Rounding))))
-            {
-                // Its bounds hold the middle of a pixel.
-                Keep(fronts, ref frontCount, corners, i);
-            }
-        }
+        /// <summary>Upside down in wet ground, which turns every triangle over; only fronts are kept.</summary>
+        Mirrored,
     }
 
-    /// <summary>Draws the fronts or the backs of the mesh that was sifted last.</summary>
-    public void Draw(GpuMesh mesh, bool front)
+    /// <summary>The triangles of a draw that a pass would send; none when it sends none.</summary>
+    public delegate ArraySegment<int> Choice(in MeshDraw draw, GpuMesh mesh);
+
+    /// <summary>Sorts the chosen faces of every draw in the list as the view shows them, for <see cref="Draw"/>.</summary>
+    public void Sift(List<MeshDraw> list, Func<Mesh, GpuMesh> gpuMeshes, Choice choose, Sight seen, in Matrix4x4 view, Vector2 size)
     {
-        var count = front ? frontCount : backCount;
+        (draws, viewProjection, targetSize, sight) = (list, view, size, seen);
+        foreach (var skin in skins.Values)
+        {
+            spareSkins.Push(skin);
+        }
+
+        skins.Clear();
+        siftings.Clear();
+        var room = 0;
+        foreach (var draw in list)
+        {
+            // Looked up here, since the graphics card and the caches are this thread's alone; and so are poses.
+            var mesh = gpuMeshes(draw.Mesh);
+            if (draw.Pose is { } pose && !skins.ContainsKey(pose))
+            {
+                skins[pose] = CopySkin(pose);
+            }
+
+            var chosen = choose(draw, mesh);
+            siftings.Add(new Sifting(room, chosen, mesh));
+            room += chosen.Count * 2;
+        }
+
+        if (corners.Length < room)
+        {
+            corners = new int[room + room / 4];
+        }
+
+        Parallel.For(0, list.Count, siftOne);
+    }
+
+    /// <summary>Draws the fronts or the backs of one draw of the list that was sifted last.</summary>
+    public void Draw(int index, bool front)
+    {
+        var sifting = siftings[index];
+        var (start, count) = front ? (sifting.Start, sifting.Fronts) : (sifting.Start + sifting.Fronts, sifting.Backs);
         if (count > 0)
         {
-            mesh.Bind(buffer);
-            fixed (int* indices = front ? fronts : backs)
+            sifting.Mesh.Bind(buffer);
+            fixed (int* indices = &corners[start])
             {
                 Gl.BufferData(Gl.IndexBuffer, count * sizeof(int), indices, Gl.StreamDraw);
             }
@@ -79,43 +97,71 @@ internal sealed unsafe class FaceSifter : IDisposable
 
     public void Dispose() => Rlgl.UnloadVertexBuffer(buffer);
 
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static void Keep(int[] list, ref int count, ReadOnlySpan<int> corners, int first)
+    private Matrix4x4[] CopySkin(IPose pose)
     {
-        (list[count], list[count + 1], list[count + 2]) = (corners[first], corners[first + 1], corners[first + 2]);
+        var matrices = pose.SkinMatrices();
+        var copy = spareSkins.Count > 0 ? spareSkins.Pop() : new Matrix4x4[IPose.MaxBones];
+        matrices.CopyTo(copy);
+        return copy;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void SiftOne(int index)
+    {
+        var (draw, sifting) = (draws[index], siftings[index]);
+        var from = sifting.From.AsSpan();
+        if (from.IsEmpty)
+        {
+            return;
+        }
+
+        var work = Workspace.ForThisThread;
+        var at = work.Project(draw.Mesh, draw.Pose is null ? null : skins[draw.Pose], draw.World * viewProjection, targetSize / 2);
+        var fronts = corners.AsSpan(sifting.Start, from.Length);
+        var backs = corners.AsSpan(sifting.Start + from.Length, from.Length);
+        var clockwise = (draw.World.GetDeterminant() > 0) == (sight == Sight.Direct) ? 1 : -1;
+        var inked = sight == Sight.Direct && draw.Material.outline > 0;
+        var (frontCount, backCount) = (0, 0);
+        for (var i = 0; i < from.Length; i += 3)
+        {
+            var (a, b, c) = (at[from[i]], at[from[i + 1]], at[from[i + 2]]);
+            var (min, max) = (Vector2.MinNative(a, Vector2.MinNative(b, c)), Vector2.MaxNative(a, Vector2.MaxNative(b, c)));
+            var area = Vector2.Cross(c - a, b - a) * clockwise;
+            var onTarget = max.X >= -Margin && max.Y >= -Margin && min.X <= targetSize.X + Margin && min.Y <= targetSize.Y + Margin;
+            if (float.IsNaN(area))
+            {
+                Keep(fronts, ref frontCount, from, i);
+                if (inked)
+                {
+                    Keep(backs, ref backCount, from, i);
+                }
+            }
+            else if (area > 0)
+            {
+                // Its bounds must hold the middle of a pixel.
+                if (onTarget && !Vector2.EqualsAny(Vector2.Round(min - new Vector2(Rounding)), Vector2.Round(max + new Vector2(Rounding))))
+                {
+                    Keep(fronts, ref frontCount, from, i);
+                }
+            }
+            else if (inked && onTarget)
+            {
+                Keep(backs, ref backCount, from, i);
+            }
+        }
+
+        // The backs move up against the fronts.
+        backs[..backCount].CopyTo(corners.AsSpan(sifting.Start + frontCount));
+        siftings[index] = sifting with { Fronts = frontCount, Backs = backCount };
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void Keep(Span<int> list, ref int count, ReadOnlySpan<int> from, int first)
+    {
+        (list[count], list[count + 1], list[count + 2]) = (from[first], from[first + 1], from[first + 2]);
         count += 3;
     }
 
-    /// <summary>Each vertex in pixels; not a number for one behind the camera, whose triangles are then left to OpenGL.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private Span<Vector2> Project(Mesh mesh, IPose? pose, in Matrix4x4 toClip, Vector2 halfSize)
-    {
-        var skin = pose is null ? default : pose.SkinMatrices();
-        for (var i = 0; i < skin.Length; i++)
-        {
-            bones[i] = skin[i] * toClip;
-        }
-
-        CollectionsMarshal.SetCount(places, mesh.Positions.Length);
-        var projected = CollectionsMarshal.AsSpan(places);
-        for (var i = 0; i < projected.Length; i++)
-        {
-            var clip = pose is null ? Vector4.Transform(mesh.Positions[i], toClip) : Skinned(mesh.Positions[i], mesh.Weights![i]);
-            projected[i] = clip.W > 0.05f ? clip.AsVector2() / clip.W * halfSize + halfSize : Vector2.NaN;
-        }
-
-        return projected;
-    }
-
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private Vector4 Skinned(Vector3 position, in BoneWeights weights)
-    {
-        var shares = weights.Shares;
-        var sum = Vector4.Transform(position, bones[weights.A]) * shares.X
-            + Vector4.Transform(position, bones[weights.B]) * shares.Y;
-        return shares.Z + shares.W == 0
-            ? sum
-            : sum + Vector4.Transform(position, bones[weights.C]) * shares.Z
-                + Vector4.Transform(position, bones[weights.D]) * shares.W;
-    }
+    /// <summary>One draw's triangles, its share of the corners, and how many fronts and backs it kept.</summary>
+    private readonly record struct Sifting(int Start, ArraySegment<int> From, GpuMesh Mesh, int Fronts = 0, int Backs = 0);
 }

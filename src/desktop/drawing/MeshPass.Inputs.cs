@@ -15,6 +15,14 @@ internal sealed unsafe partial class MeshPass
     private IPose? posed;
     private int boneRowCount;
 
+    /// <summary>The solid meshes in the order that they are drawn.</summary>
+    private enum Group
+    {
+        Dry,
+        Bodies,
+        Wet,
+    }
+
     [Flags]
     private enum Variant
     {

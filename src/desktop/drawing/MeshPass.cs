@@ -16,18 +16,29 @@ internal sealed unsafe partial class MeshPass : IDisposable
 
     private readonly GpuCache<Mesh, GpuMesh> meshes = new(mesh => new GpuMesh(mesh));
     private readonly FaceSifter? sifter = Gl.IsSoftware ? new FaceSifter() : null;
+    private readonly FaceSifter? mirrorSifter = Gl.IsSoftware ? new FaceSifter() : null;
+    private readonly Func<Mesh, GpuMesh> toGpu;
     private readonly Texture2D puddles = PuddleMap.Paint();
 
-    public void DrawSolid(in Setting setting, Surface mirrored)
+    public MeshPass() => toGpu = mesh => meshes[mesh];
+
+    /// <summary>Sorts out, once for the solid and see-through passes that follow, which faces of the list can be seen.</summary>
+    public void Sift(in Setting next) => sifter?.Sift(
+        next.List.Meshes, toGpu, Seen, FaceSifter.Sight.Direct, next.List.View.ViewProjection, new(next.Target.Width, next.Target.Height));
+
+    public void DrawSolid(in Setting setting, Surface streaks)
     {
         Begin(setting, setting.List.View.ViewProjection);
-        Textures.Bind(1, mirrored.Texture);
+        Textures.Bind(1, streaks.Texture);
         Textures.Bind(2, puddles);
         Gl.Disable(Gl.Blend);
 
         // Scenery has the most pixels and bodies the most triangles, so the one is filled while the other is sent.
-        DrawSolid(posed: false);
-        DrawSolid(posed: true);
+        // Wet ground comes last: by then the streaks that it shows are long done, and nothing waits for them.
+        for (var group = Group.Dry; group <= Group.Wet; group++)
+        {
+            DrawSolid(group);
+        }
     }
 
     public void DrawSeeThrough(in Setting setting)
@@ -35,42 +46,53 @@ internal sealed unsafe partial class MeshPass : IDisposable
         Begin(setting, setting.List.View.ViewProjection);
 
         // A body that fades shows only its front, not the limbs behind it: its depth goes down first.
+        var draws = setting.List.Meshes;
         Gl.ColorMask(0, 0, 0, 0);
-        foreach (var draw in setting.List.Meshes)
+        for (var i = 0; i < draws.Count; i++)
         {
-            if (draw.Material is { IsSeeThrough: true, blend: Blending.Opaque, Opacity: > 0.5f } || draw.Material.hologram > 0)
+            if (draws[i].Material is { IsSeeThrough: true, blend: Blending.Opaque, Opacity: > 0.5f } || draws[i].Material.hologram > 0)
             {
-                DrawSurface(draw);
+                DrawSurface(i);
             }
         }
 
         Gl.ColorMask(1, 1, 1, 1);
         Gl.DepthMask(0);
-        foreach (var draw in setting.List.Meshes)
+        for (var i = 0; i < draws.Count; i++)
         {
-            if (draw.Material is { IsSeeThrough: true, Opacity: > 0 })
+            if (draws[i].Material is { IsSeeThrough: true, Opacity: > 0 })
             {
-                DrawSurface(draw);
+                DrawSurface(i);
             }
         }
     }
 
-    public void DrawMirroredGlow(in Setting setting)
+    /// <summary>Draws what glows, upside down under the floor, onto a target for wet ground to show.</summary>
+    public void DrawMirroredGlow(in Setting setting, Surface target)
     {
         var floor = new Vector3(0, setting.Air.floorHeight, 0);
+        var draws = setting.List.Meshes;
         Begin(setting, Matrix4x4.CreateScale(1, -MirrorSquash, 1, floor) * setting.List.View.ViewProjection);
+        mirrorSifter?.Sift(draws, toGpu, Glowing, FaceSifter.Sight.Mirrored, viewProjection, new(target.Width, target.Height));
         Gl.Enable(Gl.CullFace);
         Gl.Enable(Gl.Blend);
         Gl.BlendFuncSeparate(Gl.One, Gl.One, Gl.One, Gl.One);
-        foreach (var draw in setting.List.Meshes)
+        for (var i = 0; i < draws.Count; i++)
         {
+            var draw = draws[i];
             var mesh = meshes[draw.Mesh];
-            var part = draw.Material.glow > 0.05f ? draw.Mesh.Parts[draw.Part] : mesh.GlowingParts[draw.Part];
-            if (part.IndexCount > 0 && draw.Pose is null && draw.Material.blend != Blending.Additive)
+            if (Glowing(draw, mesh).Count > 0)
             {
                 Prepare(draw, Variant.Mirrored | (draw.Material.picture is null ? 0 : Variant.Picture));
                 Gl.FrontFace(draw.World.GetDeterminant() > 0 ? Gl.CounterClockwise : Gl.Clockwise);
-                mesh.Draw(part);
+                if (mirrorSifter is null)
+                {
+                    mesh.Draw(draw.Material.glow > 0.05f ? draw.Mesh.Parts[draw.Part] : mesh.GlowingParts[draw.Part]);
+                }
+                else
+                {
+                    mirrorSifter.Draw(i, front: true);
+                }
             }
         }
     }
@@ -84,10 +106,29 @@ internal sealed unsafe partial class MeshPass : IDisposable
         meshes.Dispose();
         programs.Dispose();
         sifter?.Dispose();
+        mirrorSifter?.Dispose();
         Raylib.UnloadTexture(puddles);
     }
 
-    private void DrawSolid(bool posed)
+    /// <summary>What the solid and see-through passes send: every triangle, unless both sides show.</summary>
+    private static ArraySegment<int> Seen(in MeshDraw draw, GpuMesh mesh) => draw.Material.twoSided ? default : PartOf(draw);
+
+    /// <summary>What wet ground mirrors: whatever glows and is not a body or a light effect.</summary>
+    private static ArraySegment<int> Glowing(in MeshDraw draw, GpuMesh mesh) =>
+        draw.Pose is not null || draw.Material.blend == Blending.Additive ? default
+        : draw.Material.glow > 0.05f ? PartOf(draw)
+        : mesh.GlowingCorners(draw.Part);
+
+    private static ArraySegment<int> PartOf(in MeshDraw draw)
+    {
+        var part = draw.Mesh.Parts[draw.Part];
+        return new ArraySegment<int>(draw.Mesh.Triangles, part.FirstIndex, part.IndexCount);
+    }
+
+    private static Group GroupOf(in MeshDraw draw) =>
+        draw.Pose is not null ? Group.Bodies : draw.Material.wetness > 0 ? Group.Wet : Group.Dry;
+
+    private void DrawSolid(Group group)
     {
         var flushedAt = DrawStats.Triangles;
 
@@ -95,10 +136,10 @@ internal sealed unsafe partial class MeshPass : IDisposable
         for (var i = setting.List.Meshes.Count - 1; i >= 0; i--)
         {
             var draw = setting.List.Meshes[i];
-            if (!draw.Material.IsSeeThrough && draw.Pose is not null == posed)
+            if (!draw.Material.IsSeeThrough && GroupOf(draw) == group)
             {
-                DrawSurface(draw);
-                DrawOutline(draw);
+                DrawSurface(i);
+                DrawOutline(i);
             }
 
             if (Gl.IsSoftware && (i == 0 || DrawStats.Triangles - flushedAt > TrianglesPerFlush))
@@ -109,30 +150,33 @@ internal sealed unsafe partial class MeshPass : IDisposable
         }
     }
 
-    private void DrawSurface(in MeshDraw draw)
+    private void DrawSurface(int index)
     {
+        var draw = setting.List.Meshes[index];
         var material = draw.Material;
         var variant = (material.shading == Shading.Toon ? Variant.Toon : 0) | (material.picture is null ? 0 : Variant.Picture)
             | (material.wetness > 0 ? Variant.Wet : 0) | (material.hologram > 0 ? Variant.Hologram : 0);
-        sifter?.Sift(draw, viewProjection, new Vector2(setting.Target.Width, setting.Target.Height));
         Prepare(draw, variant);
         Gl.Switch(Gl.CullFace, !material.twoSided);
-        DrawFaces(draw, front: true);
+        DrawFaces(index, front: true);
     }
 
     /// <summary>The ink line is the back of the mesh, swollen by a few pixels.</summary>
-    private void DrawOutline(in MeshDraw draw)
+    private void DrawOutline(int index)
     {
+        var draw = setting.List.Meshes[index];
         if (draw.Material.outline > 0)
         {
             Prepare(draw, Variant.Outline);
             Gl.Enable(Gl.CullFace);
-            DrawFaces(draw, front: false);
+            DrawFaces(index, front: false);
         }
     }
 
-    private void DrawFaces(in MeshDraw draw, bool front)
+    private void DrawFaces(int index, bool front)
     {
+        var draw = setting.List.Meshes[index];
+
         // A negative scale turns every triangle over.
         Gl.FrontFace(front == draw.World.GetDeterminant() > 0 ? Gl.Clockwise : Gl.CounterClockwise);
         if (sifter is null || draw.Material.twoSided)
@@ -141,7 +185,7 @@ internal sealed unsafe partial class MeshPass : IDisposable
         }
         else
         {
-            sifter.Draw(meshes[draw.Mesh], front);
+            sifter.Draw(index, front);
         }
     }
 }

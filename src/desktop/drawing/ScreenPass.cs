@@ -22,19 +22,22 @@ internal sealed unsafe class ScreenPass : IDisposable
         Draw();
     }
 
-    /// <summary>Draws the mirrored glow out into upright streaks.</summary>
+    /// <summary>Draws the mirrored glow out into upright streaks, for wet ground to show.</summary>
     public void Streak(Easel easel, float strength)
     {
-        Blur(easel.Mirrored, easel.Spare, new Vector2(0, 7), 1.9f);
-        Blur(easel.Spare, easel.Mirrored, new Vector2(0.3f, 2.2f), strength * 1.25f);
+        var pixel = easel.Mirrored.PixelSize;
+        var program = Filter("STREAK", easel.Mirrored, easel.Streaks, new Vector2(0, 7) * pixel, strength * 1.25f);
+        program.Set("across", new Vector3(new Vector2(0.3f, 2.2f) * pixel, 1.9f));
+        Draw();
     }
 
     public void GatherHalos(Easel easel)
     {
         var pixel = easel.Halos.PixelSize;
-        Filter("GATHER", easel.Scene, easel.Halos, pixel / 4, 1);
-        Filter("BLUR WIDE", easel.Halos, easel.SpareHalos, pixel * Vector2.UnitX, 1);
-        Filter("BLUR WIDE", easel.SpareHalos, easel.Halos, pixel * Vector2.UnitY, 1);
+        Filter("GATHER", easel.Scene, easel.Glow, pixel / 4, 1);
+        Draw();
+        Filter("SPREAD", easel.Glow, easel.Halos, pixel, 1);
+        Draw();
     }
 
     /// <summary>
@@ -56,15 +59,14 @@ internal sealed unsafe class ScreenPass : IDisposable
         Rlgl.UnloadVertexArray(array);
     }
 
-    private void Blur(Surface from, Surface to, Vector2 pixels, float gain) =>
-        Filter("BLUR", from, to, pixels * from.PixelSize, gain);
-
-    private void Filter(string switches, Surface from, Surface to, Vector2 reach, float gain)
+    /// <summary>Readies a pass from one surface onto another; its uniforms may still be set before it is drawn.</summary>
+    private GpuProgram Filter(string switches, Surface from, Surface to, Vector2 reach, float gain)
     {
         to.Bind();
-        Use(switches).Set("reach", new Vector3(reach, gain));
+        var program = Use(switches);
+        program.Set("reach", new Vector3(reach, gain));
         Textures.Bind(0, from.Texture);
-        Draw();
+        return program;
     }
 
     private GpuProgram Use(string switches)

@@ -105,13 +105,15 @@ internal sealed unsafe class WorldPainter : IDisposable
         {
             easel.Mirrored.Bind();
             Gl.Erase(Gl.ColourBuffer);
-            meshes.DrawMirroredGlow(setting);
+            meshes.DrawMirroredGlow(setting, easel.Mirrored);
             screen.Streak(easel, setting.Air.reflections);
             easel.Scene.Bind();
         }
 
+        meshes.Sift(setting);
+
         Gl.Enable(Gl.DepthTest);
-        meshes.DrawSolid(setting, easel.Mirrored);
+        meshes.DrawSolid(setting, easel.Streaks);
         if (backdrop != ShotBackdrop.None)
         {
             screen.DrawSky(setting, backdrop);

@@ -17,6 +17,8 @@ internal sealed unsafe class GpuMesh : IDisposable
     private readonly uint array;
     private readonly uint vertexBuffer;
     private readonly uint indexBuffer;
+    private readonly int[] glowing;
+    private readonly int firstGlowing;
 
     public GpuMesh(Mesh mesh)
     {
@@ -24,6 +26,7 @@ internal sealed unsafe class GpuMesh : IDisposable
         Indices.Clear();
         Indices.AddRange(mesh.Triangles);
         GlowingParts = [.. mesh.Parts.Select(part => AppendGlowing(mesh, part))];
+        (glowing, firstGlowing) = (CollectionsMarshal.AsSpan(Indices)[mesh.Triangles.Length..].ToArray(), mesh.Triangles.Length);
 
         array = Rlgl.LoadVertexArray();
         Rlgl.EnableVertexArray(array);
@@ -43,7 +46,7 @@ internal sealed unsafe class GpuMesh : IDisposable
         Rlgl.DisableVertexArray();
     }
 
-    /// <summary>For each part of the mesh, those of its triangles that glow.</summary>
+    /// <summary>For each part of the mesh, those of its triangles that glow, where they lie in its own index buffer.</summary>
     public MeshPart[] GlowingParts { get; }
 
     public bool NeedsFourBones { get; }
@@ -54,6 +57,10 @@ internal sealed unsafe class GpuMesh : IDisposable
         Rlgl.EnableVertexArray(array);
         Rlgl.EnableVertexBufferElement(indices);
     }
+
+    /// <summary>The corners of a part's glowing triangles.</summary>
+    public ArraySegment<int> GlowingCorners(int part) =>
+        new(glowing, GlowingParts[part].FirstIndex - firstGlowing, GlowingParts[part].IndexCount);
 
     public void Draw(MeshPart part)
     {

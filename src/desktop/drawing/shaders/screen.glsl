@@ -1,4 +1,5 @@
-// Passes over the whole target. Switches: SKY (with RAYS, DOTS), GATHER, BLUR (with WIDE), FINISH (with SMOOTH, CUTOUT).
+// Passes over the whole target. Switches: SKY (with RAYS, DOTS), GATHER, SPREAD, STREAK, FINISH (with SMOOTH, CUTOUT).
+// Each pass waits for the one before it, so one pass with more samples beats two with fewer.
 
 PASSED vec2 uv;
 
@@ -58,20 +59,38 @@ void main()
 }
 #endif
 
-#ifdef BLUR
-vec3 pair(float steps)
+#ifdef SPREAD
+// A soft square of five by five samples, each between pixels so that it blends four.
+vec3 rowAt(float y)
 {
-    return texture(texture0, uv + reach.xy * steps).rgb + texture(texture0, uv - reach.xy * steps).rgb;
+    vec3 sum = texture(texture0, uv + reach.xy * vec2(0.0, y)).rgb * 0.3;
+    sum += (texture(texture0, uv + reach.xy * vec2(2.6, y)).rgb + texture(texture0, uv + reach.xy * vec2(-2.6, y)).rgb) * 0.25;
+    return sum + (texture(texture0, uv + reach.xy * vec2(5.8, y)).rgb + texture(texture0, uv + reach.xy * vec2(-5.8, y)).rgb) * 0.1;
 }
 
 void main()
 {
-    vec3 middle = texture(texture0, uv).rgb;
-#ifdef WIDE
-    vec3 sum = middle * 0.118 + pair(1.47) * 0.214 + pair(3.42) * 0.14 + pair(5.38) * 0.065 + pair(7.34) * 0.022;
-#else
-    vec3 sum = middle * 0.26 + pair(1.4) * 0.27 + pair(3.3) * 0.1;
+    vec3 sum = rowAt(0.0) * 0.3 + (rowAt(2.6) + rowAt(-2.6)) * 0.25 + (rowAt(5.8) + rowAt(-5.8)) * 0.1;
+    result = vec4(sum * reach.z, 1.0);
+}
 #endif
+
+#ifdef STREAK
+uniform vec4 across;        // a second, shorter blur that the long one is spread along; z: the long one's gain
+
+// The long blur, upright, at one step of the short one; saturated as a blur of its own would be.
+vec3 longAt(float step)
+{
+    vec2 at = uv + across.xy * step;
+    vec3 sum = texture(texture0, at).rgb * 0.26;
+    sum += (texture(texture0, at + reach.xy * 1.4).rgb + texture(texture0, at - reach.xy * 1.4).rgb) * 0.27;
+    sum += (texture(texture0, at + reach.xy * 3.3).rgb + texture(texture0, at - reach.xy * 3.3).rgb) * 0.1;
+    return min(sum * across.z, 1.0);
+}
+
+void main()
+{
+    vec3 sum = longAt(0.0) * 0.26 + (longAt(1.4) + longAt(-1.4)) * 0.27 + (longAt(3.3) + longAt(-3.3)) * 0.1;
     result = vec4(sum * reach.z, 1.0);
 }
 #endif
