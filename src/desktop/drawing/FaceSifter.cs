@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Mesh = Scuffle.Platform.Rendering.Mesh;
 
@@ -9,7 +10,7 @@ namespace Scuffle.Desktop;
 /// before any is sent. A software renderer spends most of a frame on triangles, so the fewer it gets the better; the
 /// meshes are sorted side by side, on every core.
 /// </summary>
-internal sealed unsafe partial class FaceSifter : IDisposable
+internal sealed unsafe class FaceSifter : IDisposable
 {
     /// <summary>Pixels beyond the edge of the target from which an outline can still reach in.</summary>
     private const float Margin = 6;
@@ -17,10 +18,9 @@ internal sealed unsafe partial class FaceSifter : IDisposable
 
     private readonly uint buffer = Rlgl.LoadVertexBufferElement(null, sizeof(int), true);
     private readonly List<Sifting> siftings = [];
-    private readonly Dictionary<IPose, Matrix4x4[]> skins = [];
-    private readonly Stack<Matrix4x4[]> spareSkins = [];
     private readonly Action<int> siftOne;
     private List<MeshDraw> draws = [];
+    private Posing? posing;
     private Matrix4x4 viewProjection;
     private Vector2 targetSize;
     private Sight sight;
@@ -43,27 +43,20 @@ internal sealed unsafe partial class FaceSifter : IDisposable
     /// <summary>The triangles of a draw that a pass would send; none when it sends none.</summary>
     public delegate ArraySegment<int> Choice(in MeshDraw draw, GpuMesh mesh);
 
-    /// <summary>Sorts the chosen faces of every draw in the list as the view shows them, for <see cref="Draw"/>.</summary>
-    public void Sift(List<MeshDraw> list, Func<Mesh, GpuMesh> gpuMeshes, Choice choose, Sight seen, in Matrix4x4 view, Vector2 size)
+    /// <summary>
+    /// Sorts the chosen faces of every draw in the list as the view shows them, for <see cref="Draw"/>. Bodies stand as
+    /// the posing of the same list has them.
+    /// </summary>
+    public void Sift(
+        List<MeshDraw> list, Func<Mesh, GpuMesh> gpuMeshes, Posing bodies, Choice choose, Sight seen, in Matrix4x4 view, Vector2 size)
     {
-        (draws, viewProjection, targetSize, sight) = (list, view, size, seen);
-        foreach (var skin in skins.Values)
-        {
-            spareSkins.Push(skin);
-        }
-
-        skins.Clear();
+        (draws, posing, viewProjection, targetSize, sight) = (list, bodies, view, size, seen);
         siftings.Clear();
         var room = 0;
         foreach (var draw in list)
         {
-            // Looked up here, since the graphics card and the caches are this thread's alone; and so are poses.
+            // Looked up here, since the graphics card and the caches are this thread's alone.
             var mesh = gpuMeshes(draw.Mesh);
-            if (draw.Pose is { } pose && !skins.ContainsKey(pose))
-            {
-                skins[pose] = CopySkin(pose);
-            }
-
             var chosen = choose(draw, mesh);
             siftings.Add(new Sifting(room, chosen, mesh));
             room += chosen.Count * 2;
@@ -97,14 +90,6 @@ internal sealed unsafe partial class FaceSifter : IDisposable
 
     public void Dispose() => Rlgl.UnloadVertexBuffer(buffer);
 
-    private Matrix4x4[] CopySkin(IPose pose)
-    {
-        var matrices = pose.SkinMatrices();
-        var copy = spareSkins.Count > 0 ? spareSkins.Pop() : new Matrix4x4[IPose.MaxBones];
-        matrices.CopyTo(copy);
-        return copy;
-    }
-
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void SiftOne(int index)
     {
@@ -116,7 +101,7 @@ internal sealed unsafe partial class FaceSifter : IDisposable
         }
 
         var work = Workspace.ForThisThread;
-        var at = work.Project(draw.Mesh, draw.Pose is null ? null : skins[draw.Pose], draw.World * viewProjection, targetSize / 2);
+        var at = work.Project(draw.Mesh.Positions, posing!.Of(index), draw.World * viewProjection, targetSize / 2);
         var fronts = corners.AsSpan(sifting.Start, from.Length);
         var backs = corners.AsSpan(sifting.Start + from.Length, from.Length);
         var clockwise = (draw.World.GetDeterminant() > 0) == (sight == Sight.Direct) ? 1 : -1;
@@ -164,4 +149,31 @@ internal sealed unsafe partial class FaceSifter : IDisposable
 
     /// <summary>One draw's triangles, its share of the corners, and how many fronts and backs it kept.</summary>
     private readonly record struct Sifting(int Start, ArraySegment<int> From, GpuMesh Mesh, int Fronts = 0, int Backs = 0);
+
+    /// <summary>What one thread needs to sift a mesh: room for its vertices on the target.</summary>
+    private sealed class Workspace
+    {
+        [ThreadStatic]
+        private static Workspace? mine;
+
+        private readonly List<Vector2> onTarget = [];
+
+        public static Workspace ForThisThread => mine ??= new Workspace();
+
+        /// <summary>Each vertex in pixels; not a number for one behind the camera, whose triangles are then left to OpenGL.</summary>
+        /// <param name="posed">The vertices as posed, when it is a body; otherwise the places are taken as they are.</param>
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        public Span<Vector2> Project(Vector3[] places, ReadOnlySpan<PosedVertex> posed, in Matrix4x4 toClip, Vector2 halfSize)
+        {
+            CollectionsMarshal.SetCount(onTarget, places.Length);
+            var projected = CollectionsMarshal.AsSpan(onTarget);
+            for (var i = 0; i < projected.Length; i++)
+            {
+                var clip = Vector4.Transform(posed.IsEmpty ? places[i] : posed[i].Position, toClip);
+                projected[i] = clip.W > 0.05f ? clip.AsVector2() / clip.W * halfSize + halfSize : Vector2.NaN;
+            }
+
+            return projected;
+        }
+    }
 }

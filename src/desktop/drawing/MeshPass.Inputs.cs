@@ -49,7 +49,8 @@ internal sealed unsafe partial class MeshPass
     private void Prepare(in MeshDraw draw, Variant variant)
     {
         var material = draw.Material;
-        if (draw.Pose is not null)
+        var posedByCard = draw.Pose is not null && !meshes[draw.Mesh].IsPosedHere;
+        if (posedByCard)
         {
             variant |= Variant.Skinned | (meshes[draw.Mesh].NeedsFourBones ? Variant.FourBones : 0);
         }
@@ -80,9 +81,9 @@ internal sealed unsafe partial class MeshPass
             Textures.Bind(0, Pictures.Texture(material.picture!));
         }
 
-        if (draw.Pose is not null)
+        if (posedByCard)
         {
-            program.Set("skin", RowsOf(draw.Pose));
+            program.Set("skin", RowsOf(draw.Pose!));
         }
     }
 

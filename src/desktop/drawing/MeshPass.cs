@@ -14,7 +14,8 @@ internal sealed unsafe partial class MeshPass : IDisposable
     /// </summary>
     private const int TrianglesPerFlush = 10000;
 
-    private readonly GpuCache<Mesh, GpuMesh> meshes = new(mesh => new GpuMesh(mesh));
+    private readonly GpuCache<Mesh, GpuMesh> meshes = new(mesh => new GpuMesh(mesh, posedHere: Gl.IsSoftware));
+    private readonly Posing? posing = Gl.IsSoftware ? new Posing() : null;
     private readonly FaceSifter? sifter = Gl.IsSoftware ? new FaceSifter() : null;
     private readonly FaceSifter? mirrorSifter = Gl.IsSoftware ? new FaceSifter() : null;
     private readonly Func<Mesh, GpuMesh> toGpu;
@@ -22,9 +23,16 @@ internal sealed unsafe partial class MeshPass : IDisposable
 
     public MeshPass() => toGpu = mesh => meshes[mesh];
 
-    /// <summary>Sorts out, once for the solid and see-through passes that follow, which faces of the list can be seen.</summary>
-    public void Sift(in Setting next) => sifter?.Sift(
-        next.List.Meshes, toGpu, Seen, FaceSifter.Sight.Direct, next.List.View.ViewProjection, new(next.Target.Width, next.Target.Height));
+    /// <summary>
+    /// Without a graphics card, poses the bodies of the list and sorts out which faces can be seen, once for all the passes
+    /// that follow.
+    /// </summary>
+    public void Ready(in Setting next)
+    {
+        var (draws, size) = (next.List.Meshes, new Vector2(next.Target.Width, next.Target.Height));
+        posing?.Pose(draws, toGpu);
+        sifter?.Sift(draws, toGpu, posing!, Seen, FaceSifter.Sight.Direct, next.List.View.ViewProjection, size);
+    }
 
     public void DrawSolid(in Setting setting, Surface streaks)
     {
@@ -73,7 +81,7 @@ internal sealed unsafe partial class MeshPass : IDisposable
         var floor = new Vector3(0, setting.Air.floorHeight, 0);
         var draws = setting.List.Meshes;
         Begin(setting, Matrix4x4.CreateScale(1, -MirrorSquash, 1, floor) * setting.List.View.ViewProjection);
-        mirrorSifter?.Sift(draws, toGpu, Glowing, FaceSifter.Sight.Mirrored, viewProjection, new(target.Width, target.Height));
+        mirrorSifter?.Sift(draws, toGpu, posing!, Glowing, FaceSifter.Sight.Mirrored, viewProjection, new(target.Width, target.Height));
         Gl.Enable(Gl.CullFace);
         Gl.Enable(Gl.Blend);
         Gl.BlendFuncSeparate(Gl.One, Gl.One, Gl.One, Gl.One);
@@ -85,6 +93,7 @@ internal sealed unsafe partial class MeshPass : IDisposable
             {
                 Prepare(draw, Variant.Mirrored | (draw.Material.picture is null ? 0 : Variant.Picture));
                 Gl.FrontFace(draw.World.GetDeterminant() > 0 ? Gl.CounterClockwise : Gl.Clockwise);
+                posing?.Show(i);
                 if (mirrorSifter is null)
                 {
                     mesh.Draw(draw.Material.glow > 0.05f ? draw.Mesh.Parts[draw.Part] : mesh.GlowingParts[draw.Part]);
@@ -179,6 +188,7 @@ internal sealed unsafe partial class MeshPass : IDisposable
 
         // A negative scale turns every triangle over.
         Gl.FrontFace(front == draw.World.GetDeterminant() > 0 ? Gl.Clockwise : Gl.CounterClockwise);
+        posing?.Show(index);
         if (sifter is null || draw.Material.twoSided)
         {
             meshes[draw.Mesh].Draw(draw.Mesh.Parts[draw.Part]);

@@ -101,6 +101,7 @@ internal sealed unsafe class WorldPainter : IDisposable
 
     private void Paint(Easel easel, in Setting setting, ShotBackdrop backdrop)
     {
+        meshes.Ready(setting);
         if (list.Meshes.Exists(static draw => draw.Material.wetness > 0))
         {
             easel.Mirrored.Bind();
@@ -109,8 +110,6 @@ internal sealed unsafe class WorldPainter : IDisposable
             screen.Streak(easel, setting.Air.reflections);
             easel.Scene.Bind();
         }
-
-        meshes.Sift(setting);
 
         Gl.Enable(Gl.DepthTest);
         meshes.DrawSolid(setting, easel.Streaks);

@@ -17,10 +17,12 @@ internal sealed unsafe class GpuMesh : IDisposable
     private readonly uint array;
     private readonly uint vertexBuffer;
     private readonly uint indexBuffer;
+    private readonly uint posedBuffer;
     private readonly int[] glowing;
     private readonly int firstGlowing;
 
-    public GpuMesh(Mesh mesh)
+    /// <param name="posedHere">Whether a body is posed before it is sent, not by the card.</param>
+    public GpuMesh(Mesh mesh, bool posedHere = false)
     {
         NeedsFourBones = mesh.Weights?.Any(bones => bones.Shares.Z + bones.Shares.W > 0) ?? false;
         Indices.Clear();
@@ -43,8 +45,22 @@ internal sealed unsafe class GpuMesh : IDisposable
         var offset = VertexLayout.Floats(sizeof(Vertex), 3, 3, 3, 4, 3, 4);
         Rlgl.SetVertexAttribute(6, 4, Gl.UnsignedByte, false, sizeof(Vertex), offset);
         Rlgl.EnableVertexAttribute(6);
+        if (posedHere && mesh.Weights is not null)
+        {
+            // The place, normal and swell of each vertex come from a buffer of their own, filled with each pose.
+            Swells = [.. Vertices.Select(vertex => vertex.Swell)];
+            posedBuffer = Rlgl.LoadVertexBuffer(null, mesh.Positions.Length * sizeof(PosedVertex), true);
+            VertexLayout.Floats(sizeof(PosedVertex), 3, 3, 3);
+        }
+
         Rlgl.DisableVertexArray();
     }
+
+    /// <summary>Whether it is a body whose poses are worked out before it is sent; see <see cref="Show"/>.</summary>
+    public bool IsPosedHere => posedBuffer != 0;
+
+    /// <summary>For a body posed before it is sent, the direction in which each vertex swells for the ink line.</summary>
+    public Vector3[] Swells { get; } = [];
 
     /// <summary>For each part of the mesh, those of its triangles that glow, where they lie in its own index buffer.</summary>
     public MeshPart[] GlowingParts { get; }
@@ -56,6 +72,16 @@ internal sealed unsafe class GpuMesh : IDisposable
     {
         Rlgl.EnableVertexArray(array);
         Rlgl.EnableVertexBufferElement(indices);
+    }
+
+    /// <summary>Puts a body posed before it is sent in that pose, until it is shown in another.</summary>
+    public void Show(ReadOnlySpan<PosedVertex> vertices)
+    {
+        Rlgl.EnableVertexBuffer(posedBuffer);
+        fixed (PosedVertex* data = vertices)
+        {
+            Gl.BufferData(Gl.ArrayBuffer, vertices.Length * sizeof(PosedVertex), data, Gl.StreamDraw);
+        }
     }
 
     /// <summary>The corners of a part's glowing triangles.</summary>
@@ -74,6 +100,10 @@ internal sealed unsafe class GpuMesh : IDisposable
         Rlgl.UnloadVertexArray(array);
         Rlgl.UnloadVertexBuffer(vertexBuffer);
         Rlgl.UnloadVertexBuffer(indexBuffer);
+        if (posedBuffer != 0)
+        {
+            Rlgl.UnloadVertexBuffer(posedBuffer);
+        }
     }
 
     private static MeshPart AppendGlowing(Mesh mesh, MeshPart part)
