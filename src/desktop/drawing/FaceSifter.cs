@@ -123,8 +123,7 @@ internal sealed unsafe class FaceSifter : IDisposable
             }
             else if (area > 0)
             {
-                // Its bounds must hold the middle of a pixel.
-                if (onTarget && !Vector2.EqualsAny(Vector2.Round(min - new Vector2(Rounding)), Vector2.Round(max + new Vector2(Rounding))))
+                if (onTarget && PixelMiddles.AnyIn(a, b, c, min, max))
                 {
                     Keep(fronts, ref frontCount, from, i);
                 }
