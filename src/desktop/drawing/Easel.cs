@@ -11,6 +11,12 @@ internal sealed class Easel(int width, int height) : IDisposable
     public Surface Glow { get; } = new(BlurHeight / 2 * width / height, BlurHeight / 2);
     public Surface Halos { get; } = new(BlurHeight / 2 * width / height, BlurHeight / 2);
 
+    /// <summary>Whether the scene holds a whole frame, finished; a new easel's does not.</summary>
+    public bool HoldsFrame { get; set; }
+
+    /// <summary>How far this frame's halos have come before the scene is finished.</summary>
+    public HaloProgress Halo { get; set; }
+
     public void Dispose()
     {
         foreach (var surface in (Surface[])[Scene, Mirrored, Streaks, Glow, Halos])
@@ -18,4 +24,11 @@ internal sealed class Easel(int width, int height) : IDisposable
             surface.Dispose();
         }
     }
+}
+
+internal enum HaloProgress
+{
+    NotStarted,
+    Gathered,
+    Spread,
 }

@@ -91,7 +91,12 @@ public sealed unsafe class Renderer : IDisposable
             }
             else if (onScreen)
             {
-                screen ??= ScreenEasel(Math.Max(1, (int)(Screen.Width * scale)), (int)(Screen.Height * scale));
+                if (screen is null)
+                {
+                    screen = ScreenEasel(Math.Max(1, (int)(Screen.Width * scale)), (int)(Screen.Height * scale));
+                    painter.GatherGlowOfLastFrame(screen);
+                }
+
                 painter.Paint(screen, camera);
             }
         }
@@ -144,6 +149,7 @@ public sealed unsafe class Renderer : IDisposable
         {
             // The next sweep comes at once, and takes the pictures that the new scene has not shown.
             (scene, framesToSweep) = (SceneLoader.CurrentName, 2);
+            screenEasel?.HoldsFrame = false;
             painter.ForgetMeshes();
             Pictures.Sweep();
             NativeHeap.Trim();

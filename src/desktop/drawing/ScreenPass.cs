@@ -31,12 +31,16 @@ internal sealed unsafe class ScreenPass : IDisposable
         Draw();
     }
 
-    public void GatherHalos(Easel easel)
+    /// <summary>Gathers what glows in the scene onto the small surface that halos spread from.</summary>
+    public void GatherGlow(Easel easel)
     {
-        var pixel = easel.Halos.PixelSize;
-        Filter("GATHER", easel.Scene, easel.Glow, pixel / 4, 1);
+        Filter("GATHER", easel.Scene, easel.Glow, easel.Glow.PixelSize / 4, 1);
         Draw();
-        Filter("SPREAD", easel.Glow, easel.Halos, pixel, 1);
+    }
+
+    public void SpreadHalos(Easel easel)
+    {
+        Filter("SPREAD", easel.Glow, easel.Halos, easel.Halos.PixelSize, 1);
         Draw();
     }
 

@@ -40,12 +40,26 @@ internal sealed unsafe class WorldPainter : IDisposable
         Finish(easel, air, picture, cutout, smooth: scale < 1.3f);
     }
 
+    /// <summary>
+    /// Starts the halos of a frame in play from the glow of the frame before, which the scene still holds. They spread
+    /// while the new frame is drawn instead of holding up its end, and trail their light by a frame, which nobody sees.
+    /// </summary>
+    public void GatherGlowOfLastFrame(Easel easel)
+    {
+        if (easel.HoldsFrame)
+        {
+            screen.GatherGlow(easel);
+            easel.Halo = HaloProgress.Gathered;
+        }
+    }
+
     /// <summary>Finishes onto the screen when there is no picture.</summary>
     public void Finish(Easel easel, Atmosphere air, Surface? picture, bool cutout = false, bool smooth = false)
     {
-        if (!cutout)
+        if (!cutout && easel.Halo != HaloProgress.Spread)
         {
-            screen.GatherHalos(easel);
+            screen.GatherGlow(easel);
+            screen.SpreadHalos(easel);
         }
 
         if (picture is null)
@@ -58,6 +72,7 @@ internal sealed unsafe class WorldPainter : IDisposable
         }
 
         screen.Finish(easel, air, cutout, smooth, flip: picture is not null);
+        (easel.HoldsFrame, easel.Halo) = (true, HaloProgress.NotStarted);
     }
 
     /// <summary>Draws sprites straight onto the bound target, with the blending that is set.</summary>
@@ -108,6 +123,14 @@ internal sealed unsafe class WorldPainter : IDisposable
             Gl.Erase(Gl.ColourBuffer);
             meshes.DrawMirroredGlow(setting, easel.Mirrored);
             screen.Streak(easel, setting.Air.reflections);
+            easel.Scene.Bind();
+        }
+
+        // By now the glow gathered at the start of the frame is long done, and nothing waits for it.
+        if (easel.Halo == HaloProgress.Gathered)
+        {
+            screen.SpreadHalos(easel);
+            easel.Halo = HaloProgress.Spread;
             easel.Scene.Bind();
         }
 
