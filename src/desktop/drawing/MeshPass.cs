@@ -10,9 +10,10 @@ internal sealed unsafe partial class MeshPass : IDisposable
     private const float MirrorSquash = 0.72f;
 
     /// <summary>
-    /// A software renderer fills pixels on other threads while this one sends more, but only once it is flushed.
+    /// A software renderer fills pixels on other threads while this one sends more, but only once it is flushed. Each
+    /// flush has a cost, and the filling slows this thread down, so it is not flushed often: twice for twelve fighters.
     /// </summary>
-    private const int TrianglesPerFlush = 10000;
+    private const int TrianglesPerFlush = 20000;
 
     private readonly GpuCache<Mesh, GpuMesh> meshes = new(mesh => new GpuMesh(mesh, posedHere: Gl.IsSoftware));
     private readonly Posing? posing = Gl.IsSoftware ? new Posing() : null;
