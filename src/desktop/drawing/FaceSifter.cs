@@ -24,6 +24,7 @@ internal sealed unsafe class FaceSifter : IDisposable
     private Matrix4x4 viewProjection;
     private Vector2 targetSize;
     private Sight sight;
+    private Task sorting = Task.CompletedTask;
 
     /// <summary>Where each draw's fronts, then its backs, lie; each has room for every triangle it was given, twice.</summary>
     private int[] corners = [];
@@ -45,11 +46,13 @@ internal sealed unsafe class FaceSifter : IDisposable
 
     /// <summary>
     /// Sorts the chosen faces of every draw in the list as the view shows them, for <see cref="Draw"/>. Bodies stand as
-    /// the posing of the same list has them.
+    /// the posing of the same list has them. The sorting goes on beside whatever this thread sends next, until the first
+    /// draw needs it.
     /// </summary>
     public void Sift(
         List<MeshDraw> list, Func<Mesh, GpuMesh> gpuMeshes, Posing bodies, Choice choose, Sight seen, in Matrix4x4 view, Vector2 size)
     {
+        sorting.Wait();
         (draws, posing, viewProjection, targetSize, sight) = (list, bodies, view, size, seen);
         siftings.Clear();
         var room = 0;
@@ -67,12 +70,14 @@ internal sealed unsafe class FaceSifter : IDisposable
             corners = new int[room + room / 4];
         }
 
-        Parallel.For(0, list.Count, siftOne);
+        var count = list.Count;
+        sorting = Task.Run(() => Parallel.For(0, count, siftOne));
     }
 
     /// <summary>Draws the fronts or the backs of one draw of the list that was sifted last.</summary>
     public void Draw(int index, bool front)
     {
+        sorting.Wait();
         var sifting = siftings[index];
         var (start, count) = front ? (sifting.Start, sifting.Fronts) : (sifting.Start + sifting.Fronts, sifting.Backs);
         if (count > 0)
@@ -88,7 +93,11 @@ internal sealed unsafe class FaceSifter : IDisposable
         }
     }
 
-    public void Dispose() => Rlgl.UnloadVertexBuffer(buffer);
+    public void Dispose()
+    {
+        sorting.Wait();
+        Rlgl.UnloadVertexBuffer(buffer);
+    }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void SiftOne(int index)
