@@ -47,12 +47,12 @@ internal sealed unsafe class FaceSifter : IDisposable
     /// <summary>
     /// Sorts the chosen faces of every draw in the list as the view shows them, for <see cref="Draw"/>. Bodies stand as
     /// the posing of the same list has them. The sorting goes on beside whatever this thread sends next, until the first
-    /// draw needs it.
+    /// draw needs it; <see cref="Finish"/> must come before the list or the posing changes.
     /// </summary>
     public void Sift(
         List<MeshDraw> list, Func<Mesh, GpuMesh> gpuMeshes, Posing bodies, Choice choose, Sight seen, in Matrix4x4 view, Vector2 size)
     {
-        sorting.Wait();
+        Finish();
         (draws, posing, viewProjection, targetSize, sight) = (list, bodies, view, size, seen);
         siftings.Clear();
         var room = 0;
@@ -77,7 +77,7 @@ internal sealed unsafe class FaceSifter : IDisposable
     /// <summary>Draws the fronts or the backs of one draw of the list that was sifted last.</summary>
     public void Draw(int index, bool front)
     {
-        sorting.Wait();
+        Finish();
         var sifting = siftings[index];
         var (start, count) = front ? (sifting.Start, sifting.Fronts) : (sifting.Start + sifting.Fronts, sifting.Backs);
         if (count > 0)
@@ -93,9 +93,12 @@ internal sealed unsafe class FaceSifter : IDisposable
         }
     }
 
+    /// <summary>Waits until the sorting is done, so that the list and the posing it reads may change.</summary>
+    public void Finish() => sorting.Wait();
+
     public void Dispose()
     {
-        sorting.Wait();
+        Finish();
         Rlgl.UnloadVertexBuffer(buffer);
     }
 

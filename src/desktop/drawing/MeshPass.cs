@@ -74,6 +74,9 @@ internal sealed unsafe partial class MeshPass : IDisposable
                 DrawSurface(i);
             }
         }
+
+        // The last pass of the list: it may be gathered anew from here on.
+        sifter?.Finish();
     }
 
     /// <summary>Draws what glows, upside down under the floor, onto a target for wet ground to show.</summary>
@@ -105,6 +108,8 @@ internal sealed unsafe partial class MeshPass : IDisposable
                 }
             }
         }
+
+        mirrorSifter?.Finish();
     }
 
     public void Forget() => meshes.Dispose();
