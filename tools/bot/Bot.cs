@@ -1,7 +1,8 @@
 namespace Scuffle.Tools;
 
 /// <summary>
-/// A player made of code. It sees what is on the screen, a moment late, and acts only through keys and pointer.
+/// A player made of code. It sees what is on the screen, a moment late, and acts only through keys and pointer; what
+/// little else it knows, as a practised player would, is listed in the architecture notes.
 /// </summary>
 public sealed class Bot
 {
@@ -31,7 +32,7 @@ public sealed class Bot
     public void Act()
     {
         hands.Relax();
-        if (Fighter is { playerControl: true } fighter && Clock.Scale > 0f)
+        if (Fighter is { playerControl: true, isDead: false } fighter && Clock.Scale > 0f)
         {
             lastFrameInControl = Clock.Frame;
             Play(fighter);

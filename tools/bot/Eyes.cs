@@ -35,13 +35,13 @@ public sealed class Eyes(int framesLate)
         World.FindComponents(everything);
         foreach (var thing in everything)
         {
-            Notice(thing, glance, fighter.Position);
+            Notice(thing, glance);
         }
     }
 
     private static bool IsInView(Component thing) => Camera.Main?.WorldToViewport(thing.Position).X is > -0.02f and < 1.02f;
 
-    private static void Notice(Component thing, Glance glance, Vector3 fighter)
+    private static void Notice(Component thing, Glance glance)
     {
         switch (thing)
         {
@@ -56,10 +56,10 @@ public sealed class Eyes(int framesLate)
                 glance.IsWarnedToJump = false;
                 NoticeEnemy(robot, glance);
                 break;
-            case EnemyActions { isDead: false } enemy when !IsInView(enemy):
-                glance.Beckoning = glance.Beckoning != 0 ? glance.Beckoning : Math.Sign(enemy.Position.X - fighter.X);
+            case EnemyIndicatorControl arrows when glance.Beckoning == 0:
+                glance.Beckoning = ArrowedWay(arrows);
                 break;
-            case EnemyActions { isDead: false } enemy:
+            case EnemyActions { isDead: false } enemy when IsInView(enemy):
                 NoticeEnemy(enemy, glance);
                 break;
             case BreakableObject { Owner.Name: var name } ward when name.StartsWith("Ward", StringComparison.Ordinal):
@@ -103,6 +103,12 @@ public sealed class Eyes(int framesLate)
                 break;
         }
     }
+
+    /// <summary>The way an arrow at the screen's edge points, the way on first where both show; 0 for none.</summary>
+    private static int ArrowedWay(EnemyIndicatorControl arrows) =>
+        arrows.IndicatorRight.Owner.ActiveInScene ? (int)DIRECTION.Right
+        : arrows.IndicatorLeft.Owner.ActiveInScene ? (int)DIRECTION.Left
+        : 0;
 
     private static void NoticeEnemy(EnemyActions enemy, Glance glance)
     {

@@ -30,7 +30,8 @@ public sealed class Monkey(int seed)
         }
 
         // Spells of real play carry it to the bosses and results that flailing alone would never reach.
-        var canPlay = playsSensibly && Bot.Fighter is { playerControl: true } && Clock.Scale > 0f;
+        // A fallen fighter keeps her controls until the game-over screen takes them; there is nothing to play then.
+        var canPlay = playsSensibly && Bot.Fighter is { playerControl: true, isDead: false } && Clock.Scale > 0f;
         if (canPlay && whim.Next(1200) != 0)
         {
             bot.Act();
