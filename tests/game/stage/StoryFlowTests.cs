@@ -145,6 +145,20 @@ public class StoryFlowTests : ArenaTest
         Assert.Single(World.FindComponents<QuillSceneManager>());
     }
 
+    [Fact]
+    public void A_scene_change_saves_once_behind_the_loading_picture_and_lets_the_stage_in_as_soon_as_it_is_made()
+    {
+        PlayerProfile.LoadGame();
+        List<(string Scene, int Frame, int Saves)> loaded = [];
+        var frame = 0;
+        SceneLoader.Loaded += name => loaded.Add((name, frame, Logged.Count(entry => entry.Text.StartsWith("Game Saved"))));
+        QuillSceneManager.Instatiate("SparringRing");
+        PlayUntil(() => frame++ >= 0 && loaded.Count == 2);
+        Assert.Equal((0, 1), (loaded[0].Saves, loaded[1].Saves));
+        Assert.Equal("SparringRing", loaded[1].Scene);
+        Assert.InRange(loaded[1].Frame - loaded[0].Frame, 1, 6);
+    }
+
     private static void Beat(string name)
     {
         PlayUntil(() => World.Find(name) is not null);
