@@ -61,6 +61,17 @@ public class StoryFlowTests : ArenaTest
     }
 
     [Fact]
+    public void An_enemy_lost_through_the_floor_holds_its_wave_open_no_longer()
+    {
+        Scene("extends: stage/linear\nwith: { left: 5, right: -40 }\n/Spawn: { at: [-4, 0, 0] }\n" + TwoRooms);
+        Frames(2);
+        Red.invulnerable = true;
+        PlayUntil(() => World.Find("A") is not null);
+        World.Find("A")!.Position = new Vector3(-9, -60, 0);
+        PlayUntil(() => World.Find("B") is not null, 3);
+    }
+
+    [Fact]
     public void A_gauntlet_passes_over_empty_waves_and_rounds_without_one()
     {
         Arena("""
