@@ -41,7 +41,9 @@ public sealed class HordeDrops : Component
 
     private IEnumerable<Wait> DropItemCR()
     {
-        var item = BreakableObject.ItemSpawnSettings.Pick(itemDrops, DrawBelowOne());
+        // A table of no weight draws nothing, and drops nothing.
+        var fraction = itemDrops.Sum(line => line.spawnChance) > 0 ? DrawBelowOne() : 1;
+        var item = BreakableObject.ItemSpawnSettings.Pick(itemDrops, fraction);
         if (Dice.Range(0, 5) is > 0 and var beats)
         {
             yield return Wait.Seconds(beats * 0.2f);
