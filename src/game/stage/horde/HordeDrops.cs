@@ -37,7 +37,16 @@ public sealed class HordeDrops : Component
 
     protected override void OnStart() => ResetCount();
 
-    private static float DrawBelowOne() => MathF.Min(Dice.Fraction, 0.999999f);
+    private static float DrawBelowOne()
+    {
+        var draw = Dice.Fraction;
+        while (draw >= 1)
+        {
+            draw = Dice.Fraction;
+        }
+
+        return draw;
+    }
 
     private IEnumerable<Wait> DropItemCR()
     {
