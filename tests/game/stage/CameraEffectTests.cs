@@ -64,13 +64,15 @@ public sealed class CameraEffectTests : FighterTest
     }
 
     [Fact]
-    public void A_zoom_takes_the_view_holds_through_a_pause_and_hands_back()
+    public void A_zoom_takes_the_view_holds_while_time_stands_still_and_hands_back()
     {
         Start();
         Zoom.Zoom(Red.Owner, 0.5f, 1, 0.1f, leftToRight: false, null);
         Play(0.6f);
         Assert.Equal((0.1f, default), (Clock.Scale, Camera.Main!.cullingMask));
         Assert.True(Zoom.Position.X < -1.5f);
+
+        // As a tutorial panel or a dialogue stops it, with no pause menu.
         Clock.Scale = 0;
         Play(5);
         Clock.Scale = 1;
@@ -78,6 +80,11 @@ public sealed class CameraEffectTests : FighterTest
         Assert.Equal((true, 0.1f), (Zoom.zooming, Clock.Scale));
         Play(0.5f);
         Assert.Equal((false, 1, LayerMask.All), (Zoom.zooming, Clock.Scale, Camera.Main.cullingMask));
+
+        Zoom.Require<Camera>().Enabled = true;
+        Camera.Main.cullingMask = default;
+        Frames();
+        Assert.Equal((false, LayerMask.All), (Zoom.Require<Camera>().Enabled, Camera.Main.cullingMask));
     }
 
     [Fact]

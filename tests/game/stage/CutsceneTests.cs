@@ -55,6 +55,9 @@ public class CutsceneTests : GameTest
         }
 
         Assert.Equal("Second", Shown());
+
+        // The log keeps only so many entries a run, which a line for every frame read would spend on nothing.
+        Assert.InRange(Logged.Count, 0, 10);
         The<ComicbookSceneControl>().stopStep = -1;
         Keyboard.Tap(Key.K);
         PlayUntil(() => SceneLoader.CurrentName == "SparringRing");

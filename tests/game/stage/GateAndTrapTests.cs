@@ -72,15 +72,26 @@ public class GateAndTrapTests : ArenaTest
         Assert.Equal(Health.MaxHp, Health.CurrentHp);
     }
 
-    [Fact]
-    public void A_prop_in_a_corner_gives_way_to_a_fighter_who_falls_on_it()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_prop_in_a_corner_gives_way_to_a_fighter_who_falls_on_it(bool floored)
     {
         Arena("""
             /Wall: { layer: Barrier, at: [-4.1, 5, 0], BoxCollider: { size: [1, 12, 10] } }
             /Crate: { extends: props/crate, at: [-3, 0, -2] }
             """);
+        var enemy = Enemy("thug", x: 3, thinks: false);
         Red.Position = new Vector3(-3.3f, 1.3f, -2.45f);
-        Play(3);
+        if (floored)
+        {
+            var blow = Blow(knockDown: true);
+            blow.inflictor = enemy.Owner;
+            Red.Hit(blow, out _, out _, true, out _);
+        }
+
+        Play(4);
+        Assert.Equal(UNITSTATE.IDLE, Red.Require<UnitState>().currentState);
         Assert.InRange(Red.Position.Y, -0.05f, 0.05f);
     }
 

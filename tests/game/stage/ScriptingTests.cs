@@ -68,11 +68,13 @@ public class ScriptingTests : ArenaTest
     }
 
     [Fact]
-    public void Leaving_a_scene_does_not_fire_its_disable_triggers()
+    public void Leaving_a_scene_fires_its_disable_triggers_too()
     {
         Scene("/Thing: { DisableTrigger: {} }");
-        The<DisableTrigger>().onTriggerEvents.Add(() => Assert.Fail("Fired by the unloading."));
+        var fired = 0;
+        The<DisableTrigger>().onTriggerEvents.Add(() => fired++);
         Scene("{}");
+        Assert.Equal(1, fired);
     }
 
     [Theory]

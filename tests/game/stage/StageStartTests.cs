@@ -74,6 +74,24 @@ public sealed class StageStartTests : FighterTest
     }
 
     [Fact]
+    public void A_switched_off_fighter_is_let_in_for_a_move_and_left_off_without_control()
+    {
+        Start();
+        var spawn = The<PlayerSpawnPoint>();
+        var comings = 0;
+        var watcher = Spawn("EnableTrigger: { activated: true, destroyOnEnable: false }");
+        watcher.Require<EnableTrigger>().onTriggerEvents.Add(() => comings++);
+        watcher.SetParent(Red.Owner);
+        spawn.PlayerActivate(false);
+
+        spawn.SetPlayerPositionWithoutReset(-4, 0, 1);
+        Frames();
+
+        Assert.Equal((1, false, false), (comings, Red.Owner.Active, Red.playerControl));
+        Assert.Equal(new Vector3(-4, 0, 1), Red.Position);
+    }
+
+    [Fact]
     public void Locks_set_by_the_scene_refuse_only_their_own_moves()
     {
         Start();

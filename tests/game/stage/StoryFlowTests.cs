@@ -61,6 +61,17 @@ public class StoryFlowTests : ArenaTest
     }
 
     [Fact]
+    public void An_enemy_lost_through_the_floor_holds_its_wave_open_no_longer()
+    {
+        Scene("extends: stage/linear\nwith: { left: 5, right: -40 }\n/Spawn: { at: [-4, 0, 0] }\n" + TwoRooms);
+        Frames(2);
+        Red.invulnerable = true;
+        PlayUntil(() => World.Find("A") is not null);
+        World.Find("A")!.Position = new Vector3(-9, -60, 0);
+        PlayUntil(() => World.Find("B") is not null, 3);
+    }
+
+    [Fact]
     public void A_gauntlet_passes_over_empty_waves_and_rounds_without_one()
     {
         Arena("""
@@ -143,6 +154,20 @@ public class StoryFlowTests : ArenaTest
         Play(2);
         Assert.Equal(["LoadingScene", "LoadingScene", "SparringRing"], loaded);
         Assert.Single(World.FindComponents<QuillSceneManager>());
+    }
+
+    [Fact]
+    public void A_scene_change_saves_once_behind_the_loading_picture_and_lets_the_stage_in_as_soon_as_it_is_made()
+    {
+        PlayerProfile.LoadGame();
+        List<(string Scene, int Frame, int Saves)> loaded = [];
+        var frame = 0;
+        SceneLoader.Loaded += name => loaded.Add((name, frame, Logged.Count(entry => entry.Text.StartsWith("Game Saved"))));
+        QuillSceneManager.Instatiate("SparringRing");
+        PlayUntil(() => frame++ >= 0 && loaded.Count == 2);
+        Assert.Equal((0, 1), (loaded[0].Saves, loaded[1].Saves));
+        Assert.Equal("SparringRing", loaded[1].Scene);
+        Assert.InRange(loaded[1].Frame - loaded[0].Frame, 1, 6);
     }
 
     private static void Beat(string name)

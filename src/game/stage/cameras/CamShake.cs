@@ -16,7 +16,9 @@ public sealed class CamShake : Component
 
     private IEnumerable<Wait> ShakeBy(float strength)
     {
-        var scale = strength * (randomize ? new Vector3(RandomSign(), RandomSign(), RandomSign()) : Vector3.One);
+        // Drawn for every shake, so that the draws after it do not hang on the setting.
+        var signs = new Vector3(RandomSign(), RandomSign(), RandomSign());
+        var scale = strength * (randomize ? signs : Vector3.One);
         for (var progress = 0f; progress < time; progress += Clock.Delta / time)
         {
             Owner.LocalPosition =

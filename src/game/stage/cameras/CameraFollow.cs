@@ -52,11 +52,11 @@ public sealed class CameraFollow : Component
             return;
         }
 
+        // Not clamped: a rate so high that one frame passes the target overshoots it.
         var (at, goal) = (Position, StandFor(target));
+        var damped = at + (goal - at) * new Vector3(DampX, DampY, DampZ) * Clock.Delta;
         Position = AdditionalOffset + new Vector3(
-            Maths.Clamp(Maths.Lerp(at.X, goal.X, DampX * Clock.Delta), rightLimit, leftLimit),
-            Maths.Lerp(at.Y, goal.Y, DampY * Clock.Delta),
-            FollowZAxis ? Maths.Lerp(at.Z, goal.Z, DampZ * Clock.Delta) : distanceToTarget);
+            Maths.Clamp(damped.X, rightLimit, leftLimit), damped.Y, FollowZAxis ? damped.Z : distanceToTarget);
         Owner.Rotation = new Quaternion(0, 180, viewAngle, 0).Normalized();
     }
 

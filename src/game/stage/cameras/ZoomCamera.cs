@@ -44,6 +44,11 @@ public sealed class ZoomCamera : Component
     {
         if (!zooming)
         {
+            if (myCamera.Enabled)
+            {
+                TakeOverView(false);
+            }
+
             ShadowMainCamera();
         }
     }
@@ -109,6 +114,7 @@ public sealed class ZoomCamera : Component
         var (start, end) = (Clock.RealNow, Clock.RealNow + seconds);
         while (Clock.RealNow < end)
         {
+            // Not only the pause menu: a tutorial panel or a dialogue stops time too, and must not find it running on.
             var remaining = end - Clock.RealNow;
             while (GameSpeed.Paused)
             {

@@ -37,11 +37,22 @@ public sealed class HordeDrops : Component
 
     protected override void OnStart() => ResetCount();
 
-    private static float DrawBelowOne() => MathF.Min(Dice.Fraction, 0.999999f);
+    private static float DrawBelowOne()
+    {
+        var draw = Dice.Fraction;
+        while (draw >= 1)
+        {
+            draw = Dice.Fraction;
+        }
+
+        return draw;
+    }
 
     private IEnumerable<Wait> DropItemCR()
     {
-        var item = BreakableObject.ItemSpawnSettings.Pick(itemDrops, DrawBelowOne());
+        // A table of no weight draws nothing, and drops nothing.
+        var fraction = itemDrops.Sum(line => line.spawnChance) > 0 ? DrawBelowOne() : 1;
+        var item = BreakableObject.ItemSpawnSettings.Pick(itemDrops, fraction);
         if (Dice.Range(0, 5) is > 0 and var beats)
         {
             yield return Wait.Seconds(beats * 0.2f);

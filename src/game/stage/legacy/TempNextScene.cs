@@ -20,7 +20,7 @@ public sealed class TempNextScene : Component
 
     public void GoToScene([NamesScene] string name)
     {
-        if (!loading && !transitioning)
+        if (!loading)
         {
             Run(Load(name));
         }

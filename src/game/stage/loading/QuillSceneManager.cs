@@ -6,9 +6,6 @@ public sealed class QuillSceneManager : Component
     public const string LoadingScene = "LoadingScene";
     private const string LoaderName = "_levelLoad_";
 
-    /// <summary>Seconds. Loading is so quick that the picture would otherwise be a flash.</summary>
-    private const float ShortestStay = 1;
-
     /// <summary>Where the running change, or the last one, leads.</summary>
     public static string scene = "";
 
@@ -39,11 +36,10 @@ public sealed class QuillSceneManager : Component
         load = SceneLoader.LoadInBackground(LoadingScene);
         yield return Wait.Until(() => load.IsDone);
         PlayerProfile.SaveGame();
+        yield return Wait.Frame;
 
-        // Assembled at once, so that its meshes are made while the picture is up.
+        // The loading scene replaced the old one whole, so nothing of it is left to unload.
         load = SceneLoader.LoadInBackground(scene);
-        load.AllowActivation = false;
-        yield return Wait.RealSeconds(ShortestStay);
-        load.AllowActivation = true;
+        yield return Wait.Until(() => load.IsDone);
     }
 }

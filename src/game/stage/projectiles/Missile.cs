@@ -71,7 +71,6 @@ public abstract class Missile : Component
     public virtual void TryHit(DamageObject attack)
     {
         checkingHit = true;
-        CancelCall(nameof(checkingOff));
         CallLater(nameof(checkingOff), EnemyActions.CheckingSeconds);
         if (Strike(attack))
         {

@@ -46,17 +46,21 @@ public sealed class ProjectileTargetDisplay : Component
 
     protected override void OnFrame()
     {
-        lineRend?.Enabled = tracking && targetLaserOn;
         if (!tracking)
         {
             reticle.Hide();
+            lineRend?.Enabled = false;
             return;
         }
 
         var point = CheckRaycast(muzzle.Position, muzzle.Position + projBehavior.movement, out var hit);
         reticle.Show(hit ? reticleParticle : null, point);
-        lineRend?.SetPoint(0, muzzle.Position);
-        lineRend?.SetPoint(1, point);
+        if (targetLaserOn && lineRend is not null)
+        {
+            lineRend.Enabled = true;
+            lineRend.SetPoint(0, muzzle.Position);
+            lineRend.SetPoint(1, point);
+        }
     }
 
     protected override void OnDestroy() => reticle.Hide();

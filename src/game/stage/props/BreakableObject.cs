@@ -75,7 +75,7 @@ public sealed class BreakableObject : Component, IDamagable<DamageObject>
             wreck.Rotation = Maths.Euler(0, attacker.Position.X >= Position.X ? 0 : 180, 0);
         }
 
-        if (ItemSpawnSettings.Pick(itemList, Dice.Fraction) is { } item)
+        if (itemList.Count > 0 && ItemSpawnSettings.Pick(itemList, Dice.Fraction) is { } item)
         {
             var drop = item.Copy(Position + new Vector3(0, PopHeight, 0), item.Rotation);
             drop.Get<Body>()?.Velocity = new Vector3(0, PopSpeed, 0);

@@ -24,7 +24,7 @@ public sealed class RoomEventTrigger : RoomTriggerBase
             eventsOn = true;
         }
 
-        EnterRoom();
+        EnterRoomUnlessNone();
         if (destroyAfterEnter)
         {
             Owner.Destroy();

@@ -38,7 +38,7 @@ public sealed class RoomTrigger : RoomTriggerBase, IChecked
     protected override void EnteredTrigger()
     {
         base.EnteredTrigger();
-        EnterRoom();
+        EnterRoomUnlessNone();
         if (waveID >= 0)
         {
             waveSystem?.StartWaveByNumber(waveID);

@@ -13,17 +13,19 @@ public enum EndTriggerCondition
 /// <summary>A trigger that holds the camera in a room once the fight's middle has reached it.</summary>
 public abstract class RoomTriggerBase : CameraTrigger
 {
-    /// <summary>Negative for none.</summary>
+    /// <summary>Negative for none, to the triggers that enter by <see cref="EnterRoomUnlessNone"/>.</summary>
     public int roomID;
     public EndTriggerCondition exitConditional;
 
     internal static CameraRooms? Rooms => RoomCamera.Main?.Get<CameraRooms>();
 
-    protected void EnterRoom()
+    protected void EnterRoom() => Rooms?.EnterRoom(roomID);
+
+    protected void EnterRoomUnlessNone()
     {
         if (roomID >= 0)
         {
-            Rooms?.EnterRoom(roomID);
+            EnterRoom();
         }
     }
 

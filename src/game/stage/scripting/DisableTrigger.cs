@@ -1,6 +1,6 @@
 namespace Scuffle.Game.Stage;
 
-/// <summary>Raises an event when it is switched off or destroyed in play, but not when its scene is left.</summary>
+/// <summary>Raises an event whenever it is switched off or destroyed, also with its scene.</summary>
 public sealed class DisableTrigger : Component
 {
     public bool destroyOnDisable = true;
@@ -8,11 +8,6 @@ public sealed class DisableTrigger : Component
 
     protected override void OnDisable()
     {
-        if (SceneLoader.IsUnloading || World.HasQuit)
-        {
-            return;
-        }
-
         onTriggerEvents.Raise();
         if (destroyOnDisable)
         {

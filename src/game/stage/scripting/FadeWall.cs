@@ -17,7 +17,6 @@ public sealed class FadeWall : Component
         }
 
         Log.Info("Colidiu!");
-        StopRoutines();
         Run(Fade(wall1.Material, activated ? 0 : 1));
         Run(Fade(wall2.Material, activated ? 1 : 0));
         activated = !activated;
@@ -26,12 +25,15 @@ public sealed class FadeWall : Component
     private IEnumerable<Wait> Fade(Material material, float opacity)
     {
         var from = material.colour.A;
-        for (var elapsed = 0f; elapsed < duration; elapsed += Clock.Delta)
+        for (var share = 0f; share <= 1; share += Clock.Delta / duration)
         {
-            material.colour = Colour.White.WithAlpha(Maths.Lerp(from, opacity, elapsed / duration));
+            material.colour = Colour.White.WithAlpha(Maths.Lerp(from, opacity, share));
             yield return Wait.Frame;
         }
 
-        material.colour = Colour.White.WithAlpha(opacity);
+        if (material.colour.A < 1)
+        {
+            material.colour = Colour.White.WithAlpha(opacity);
+        }
     }
 }

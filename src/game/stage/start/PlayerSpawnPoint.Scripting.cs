@@ -25,11 +25,16 @@ public sealed partial class PlayerSpawnPoint
         {
             return;
         }
-        fighter.Position = new Vector3(x, y, z);
-        if (!fighter.Active)
+        if (fighter.Active)
         {
-            PlayerControl(false);
+            fighter.Position = new Vector3(x, y, z);
+            return;
         }
+
+        // She is let in for the move, so that what watches her coming and going sees it.
+        PlayerActivate(true);
+        fighter.Position = new Vector3(x, y, z);
+        PlayerActivate(false);
     }
 
     public void SetPlayerDirection(int dir) => pMovement?.SetDirectionImmediate((DIRECTION)dir);

@@ -107,7 +107,8 @@ public sealed partial class PlayerSpawnPoint : Component
     private IEnumerable<Wait> Refresh()
     {
         pResourceSystem?.SendUpdateEvent();
-        pMovement?.LookToDirImmediatly(startDirection == 0 ? DIRECTION.Right : startDirection);
+        startDirection = startDirection == 0 ? DIRECTION.Right : startDirection;
+        pMovement?.LookToDirImmediatly(startDirection);
         yield return Wait.Frame;
         pCombat?.UpdateAllCD();
         pCombat?.ResetWeaponStance();
