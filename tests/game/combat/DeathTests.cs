@@ -53,12 +53,14 @@ public sealed class DeathTests : FighterTest
     }
 
     [Fact]
-    public void Killed_in_mid_jump_she_does_not_land_on_her_feet()
+    public void Killed_in_mid_jump_she_still_comes_down_through_the_jumps_landing()
     {
         Start();
         Press(Key.Space, 0.2f);
         Strike(Blow(500));
-        Play(2);
-        Assert.Equal((UNITSTATE.KNOCKDOWN, true), (State, Red.IsGrounded()));
+        Assert.Equal(UNITSTATE.KNOCKDOWN, State);
+        PlayUntil(() => State == UNITSTATE.LAND, 1.5f);
+        Play(0.2f);
+        Assert.Equal((UNITSTATE.IDLE, true, true), (State, Red.isDead, Red.IsGrounded()));
     }
 }

@@ -89,11 +89,7 @@ public sealed partial class PlayerMovement
 
     private void Land()
     {
-        // An attack or a blow that began in the last instant of the jump keeps its own state.
-        if (CanMove)
-        {
-            State = LAND;
-        }
+        State = LAND;
         EndJump();
         animator.ShowDustEffectLand();
         GlobalAudioPlayer.PlaySFX("FootStep");
