@@ -30,8 +30,6 @@ public abstract partial class FighterCombat
             return;
         }
         grabbed = true;
-        // A fall still under way would stand her up in the holder's hands.
-        Stop(nameof(KnockDownSequence));
         StopLastAttackFX();
         ShowStruck();
         grabInflictor = d.inflictor;
