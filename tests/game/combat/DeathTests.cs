@@ -20,6 +20,18 @@ public sealed class DeathTests : FighterTest
     }
 
     [Fact]
+    public void Control_taken_during_the_revive_grace_leaves_her_open_once_it_ends()
+    {
+        Start();
+        Strike(Blow(500));
+        PlayUntil(() => !Red.isDead, 4);
+        Red.SetPlayerControl(false);
+        Assert.True(Red.invulnerable);
+        Play(3.5f);
+        Assert.False(Red.invulnerable);
+    }
+
+    [Fact]
     public void Switched_off_while_blinking_she_comes_back_whole()
     {
         Start();

@@ -65,8 +65,10 @@ public sealed partial class PlayerCombat
         respawnInvulnerable = invulnerable = true;
         yield return Wait.Seconds(duration + RespawnAttack.duration);
         StopBlinking();
-        var midInvulnerableAttack = lastAttack is { invulnerabilityLevel: > 0 } && SinceLastAttack <= lastAttack.duration;
-        invulnerable = midInvulnerableAttack || !playerControl;
+        if (lastAttack is not { invulnerabilityLevel: > 0 } || SinceLastAttack > lastAttack.duration)
+        {
+            invulnerable = false;
+        }
         respawnInvulnerable = false;
     }
 }
