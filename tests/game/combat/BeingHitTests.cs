@@ -105,6 +105,18 @@ public sealed class BeingHitTests : FighterTest
     }
 
     [Fact]
+    public void Put_back_at_a_spawn_in_mid_fall_she_still_gets_up_when_the_fall_ends()
+    {
+        Start();
+        Strike(FlooringBlow());
+        Play(0.2f);
+        Red.ResetPlayer();
+        Assert.Equal(UNITSTATE.IDLE, State);
+        PlayUntil(() => State == UNITSTATE.STANDUP, 3);
+        PlayUntilIdle();
+    }
+
+    [Fact]
     public void Any_blow_in_the_air_floors_her_even_when_its_thrower_is_gone()
     {
         Start();

@@ -82,6 +82,19 @@ public sealed class ItemTests : FighterTest
     }
 
     [Fact]
+    public void A_pick_up_cut_into_a_jab_is_ended_by_the_jab_yet_still_takes_the_weapon()
+    {
+        Start("/Drop: { extends: items/bat, at: [-0.5, 0, 0] }");
+        Red.doAttack(Red.ComboAttacks[0], UNITSTATE.PUNCH, INPUTACTION.PUNCH);
+        Play(0.05f);
+        Press(Key.Z);
+        Assert.Equal(UNITSTATE.PICKUPITEM, State);
+        PlayUntil(() => State == UNITSTATE.IDLE, 0.2f);
+        Play(0.1f);
+        Assert.Equal("Bat", Red.GetCurrentWeapon()?.weaponName);
+    }
+
+    [Fact]
     public void Of_two_weapons_side_by_side_she_can_take_one_after_the_other()
     {
         var first = StartArmed("bat");

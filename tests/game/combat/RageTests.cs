@@ -27,6 +27,20 @@ public sealed class RageTests : FighterTest
     }
 
     [Fact]
+    public void Rage_entered_while_she_stands_up_is_cut_short_when_the_stand_up_ends()
+    {
+        PlayerProfile.bersekerEnabled = true;
+        Start();
+        Strike(FlooringBlow());
+        PlayUntil(() => State == UNITSTATE.STANDUP, 3);
+        Pools.SetSpecial(120);
+        Press(Key.D);
+        Assert.Equal(("RageEnter", UNITSTATE.ATTACK), (Red.lastAttack!.name, State));
+        PlayUntil(() => State == UNITSTATE.IDLE, 3);
+        Assert.True(Red.enraging);
+    }
+
+    [Fact]
     public void Bursts_stack_and_raise_damage_defence_and_score()
     {
         StartRaging();

@@ -101,9 +101,6 @@ public sealed partial class PlayerCombat
     {
         if (isGrounded && action == PUNCH && itemInRange.Exists() && currentWeapon is null)
         {
-            // The swing that the pickup cuts short must not go on with its chain afterwards.
-            CancelCall(nameof(Ready));
-            ResetComboTime();
             interactWithItem();
             return true;
         }

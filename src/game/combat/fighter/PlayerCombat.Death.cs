@@ -16,7 +16,6 @@ public sealed partial class PlayerCombat
         }
         StopKnownRoutines();
         Collapse();
-        ResetComboTime();
         if (enraged && SkillSetHolder.GetSkillValue(EffectId.Phoenix) <= 0)
         {
             DeRage(0);

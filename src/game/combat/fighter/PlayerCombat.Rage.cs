@@ -62,7 +62,6 @@ public sealed partial class PlayerCombat
         enrageStartTime = Clock.Now;
         enrageBurstStack = 0;
         resourceSystem.SetStability(resourceSystem.MaxStability);
-        CancelStandUp();
         doAttack(enrageEnterAttack, UNITSTATE.ATTACK, INPUTACTION.SPECIAL3);
         yield return Wait.Seconds(0.2f * duration);
 

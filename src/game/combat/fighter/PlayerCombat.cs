@@ -88,8 +88,6 @@ public sealed partial class PlayerCombat : FighterCombat
     public void ResetPlayer()
     {
         pm?.CancelJump();
-        Stop(nameof(KnockDownSequence));
-        ResetComboTime();
         State = IDLE;
         animator.SetAnimatorTrigger("ForceIdle");
         TurnToDir(currentDirection);
