@@ -37,6 +37,17 @@ public sealed class ItemTests : FighterTest
     }
 
     [Fact]
+    public void An_element_looked_up_only_when_chosen_cannot_start_with_the_first_attack()
+    {
+        var bat = StartArmed("bat");
+        bat.ComboSequenceList[0].attackId = -1;
+        Press(Key.Z, 0.1f);
+        Assert.Equal((UNITSTATE.IDLE, 0), (State, bat.ComboSequenceList[0].attackId));
+        Press(Key.Z, 0.1f);
+        Assert.Equal((UNITSTATE.USEWEAPON, "First"), (State, Red.lastAttack!.name));
+    }
+
+    [Fact]
     public void A_miss_costs_nothing_running_sheathes_it_and_holding_the_key_throws_it_away()
     {
         var bat = StartArmed("bat");
