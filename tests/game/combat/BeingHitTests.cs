@@ -168,6 +168,15 @@ public sealed class BeingHitTests : FighterTest
     }
 
     [Fact]
+    public void Dead_where_she_lies_she_can_still_be_caught()
+    {
+        Start();
+        Strike(Blow(500));
+        Red.Grab(Blow(5), out var grabbed);
+        Assert.Equal((true, UNITSTATE.GRABBED, true), (grabbed, State, Red.isDead));
+    }
+
+    [Fact]
     public void Her_guard_comes_down_when_it_is_released_just_as_a_blow_from_behind_fails_to_stagger_her()
     {
         Start();

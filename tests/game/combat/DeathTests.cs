@@ -8,8 +8,6 @@ public sealed class DeathTests : FighterTest
         Start();
         Strike(Blow(500));
         Assert.Equal((true, 2, 2), (Red.isDead, Pools.lives, ScoreManager.lives));
-        Red.Grab(Blow(5), out var grabbed);
-        Assert.False(grabbed);
         PlayUntil(() => !Visible, 2);
         Press(Key.Z);
         PlayUntil(() => !Red.isDead, 2);

@@ -39,7 +39,7 @@ public sealed partial class PlayerCombat
 
     public void Enrage()
     {
-        if (!enraged && !enraging)
+        if (!enraged)
         {
             enrageRoutine = Run(EnrageCR());
         }

@@ -146,10 +146,6 @@ public sealed partial class PlayerCombat : FighterCombat
             return;
         }
         FaceInput(inputVector);
-        if (State == DEFEND && canTurnWhileDefending)
-        {
-            TurnToDir(currentDirection);
-        }
     }
 
     /// <summary>Gives back only the control that it took itself.</summary>

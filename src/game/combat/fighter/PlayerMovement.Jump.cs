@@ -56,7 +56,6 @@ public sealed partial class PlayerMovement
         jumpInProgress = true;
         State = JUMPING;
         animator.SetAnimatorBool("JumpInProgress", true);
-        animator.ResetAnimatorTrigger("Idle");
         animator.SetAnimatorTrigger("JumpUp");
         animator.ShowDustEffectJump();
         GlobalAudioPlayer.PlaySFXAtPosition(jumpUpVoice, Position);
