@@ -105,6 +105,18 @@ public sealed class BeingHitTests : FighterTest
     }
 
     [Fact]
+    public void Put_back_at_a_spawn_in_mid_fall_she_still_gets_up_when_the_fall_ends()
+    {
+        Start();
+        Strike(FlooringBlow());
+        Play(0.2f);
+        Red.ResetPlayer();
+        Assert.Equal(UNITSTATE.IDLE, State);
+        PlayUntil(() => State == UNITSTATE.STANDUP, 3);
+        PlayUntilIdle();
+    }
+
+    [Fact]
     public void Any_blow_in_the_air_floors_her_even_when_its_thrower_is_gone()
     {
         Start();
@@ -156,6 +168,15 @@ public sealed class BeingHitTests : FighterTest
     }
 
     [Fact]
+    public void Dead_where_she_lies_she_can_still_be_caught()
+    {
+        Start();
+        Strike(Blow(500));
+        Red.Grab(Blow(5), out var grabbed);
+        Assert.Equal((true, UNITSTATE.GRABBED, true), (grabbed, State, Red.isDead));
+    }
+
+    [Fact]
     public void Her_guard_comes_down_when_it_is_released_just_as_a_blow_from_behind_fails_to_stagger_her()
     {
         Start();
@@ -167,14 +188,41 @@ public sealed class BeingHitTests : FighterTest
     }
 
     [Fact]
-    public void Caught_where_she_lies_she_does_not_stand_up_in_her_holders_hands()
+    public void Caught_where_she_lies_her_fall_still_runs_its_course_and_stands_her_up()
     {
         Start();
         Strike(FlooringBlow());
         Play(0.9f);
         Assert.Equal(UNITSTATE.KNOCKDOWN, State);
-        Red.Grab(Blow(5), out _);
-        Play(3);
+        Red.Grab(Blow(5), out var grabbed);
+        Assert.Equal((true, UNITSTATE.GRABBED), (grabbed, State));
+        PlayUntil(() => State == UNITSTATE.STANDUP, 3);
+        PlayUntilIdle();
+    }
+
+    [Theory]
+    [InlineData("Environment", true)]
+    [InlineData("Ground", false)]
+    public void Only_the_environment_is_ground_under_her_feet(string layer, bool grounded)
+    {
+        Start($"/Plinth: {{ tag: Ground, layer: {layer}, at: [6, 0.25, 0], BoxCollider: {{ size: [2, 0.5, 2] }} }}");
+        Red.Owner.Position = new Vector3(6, 0.6f, 0);
+        Play(0.5f);
+        Assert.InRange(Red.Position.Y, 0.45f, 0.55f);
+        Assert.Equal(grounded, Red.IsGrounded());
+    }
+
+    [Fact]
+    public void A_holder_who_reaches_through_a_wall_holds_her_on_this_side_of_it()
+    {
+        Start();
+        Red.Owner.Position = new Vector3(29, 0, 0);
+        Play(0.2f);
+        var grab = Blow(5, fromX: 2);
+        grab.inflictor!.Position += Vector3.UnitY * 1.7f;
+        Red.Grab(grab, out _);
+        Play(0.5f);
         Assert.Equal(UNITSTATE.GRABBED, State);
+        Assert.InRange(Red.Position.X, 29, 30 - Red.Require<CapsuleCollider>().radius + 0.01f);
     }
 }

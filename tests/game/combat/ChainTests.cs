@@ -72,6 +72,39 @@ public sealed class ChainTests : FighterTest
     }
 
     [Fact]
+    public void A_special_cut_into_a_jab_leaves_its_streak_on_until_that_fist_next_ends_a_jab()
+    {
+        Start();
+        var streak = Red.Owner.Child("Effects")!.Child("LeftFist")!;
+        Red.specialAttackGlobalCD = 0;
+        Pools.SetSpecial(120);
+        Press(Key.Z);
+        Assert.True(streak.Active);
+        Press(Key.A);
+        PlayUntilIdle();
+        Assert.Equal("Burst", Red.lastAttack!.name);
+        Assert.True(streak.Active);
+        Play(0.8f);
+        Press(Key.Z);
+        PlayUntilIdle();
+        Assert.False(streak.Active);
+    }
+
+    [Fact]
+    public void Killed_with_a_follow_up_stored_she_throws_it_after_the_revive_attack_lands()
+    {
+        Start();
+        var wall = AddWall();
+        Press(Key.Z);
+        PlayUntil(() => wall.Taken.Count > 0);
+        Press(Key.Z);
+        Strike(Blow(500));
+        PlayUntil(() => Red.lastAttack!.name == "Revive", 4);
+        PlayUntilIdle();
+        Assert.Equal("Jab Revive Cross", wall.Names);
+    }
+
+    [Fact]
     public void A_blow_on_a_crowd_is_one_combo_hit_and_fills_the_gauge_less_per_head()
     {
         WearChip(EffectId.Leech);

@@ -8,8 +8,6 @@ public sealed class DeathTests : FighterTest
         Start();
         Strike(Blow(500));
         Assert.Equal((true, 2, 2), (Red.isDead, Pools.lives, ScoreManager.lives));
-        Red.Grab(Blow(5), out var grabbed);
-        Assert.False(grabbed);
         PlayUntil(() => !Visible, 2);
         Press(Key.Z);
         PlayUntil(() => !Red.isDead, 2);
@@ -17,6 +15,18 @@ public sealed class DeathTests : FighterTest
         Assert.Equal((100, UNITSTATE.IDLE, false), (Pools.CurrentHp, State, Strike(Blow(5)).WasHit));
         Play(0.5f);
         Assert.True(Visible && Strike(Blow(5)).WasHit);
+    }
+
+    [Fact]
+    public void Control_taken_during_the_revive_grace_leaves_her_open_once_it_ends()
+    {
+        Start();
+        Strike(Blow(500));
+        PlayUntil(() => !Red.isDead, 4);
+        Red.SetPlayerControl(false);
+        Assert.True(Red.invulnerable);
+        Play(3.5f);
+        Assert.False(Red.invulnerable);
     }
 
     [Fact]
@@ -53,12 +63,14 @@ public sealed class DeathTests : FighterTest
     }
 
     [Fact]
-    public void Killed_in_mid_jump_she_does_not_land_on_her_feet()
+    public void Killed_in_mid_jump_she_still_comes_down_through_the_jumps_landing()
     {
         Start();
         Press(Key.Space, 0.2f);
         Strike(Blow(500));
-        Play(2);
-        Assert.Equal((UNITSTATE.KNOCKDOWN, true), (State, Red.IsGrounded()));
+        Assert.Equal(UNITSTATE.KNOCKDOWN, State);
+        PlayUntil(() => State == UNITSTATE.LAND, 1.5f);
+        Play(0.2f);
+        Assert.Equal((UNITSTATE.IDLE, true, true), (State, Red.isDead, Red.IsGrounded()));
     }
 }

@@ -37,6 +37,17 @@ public sealed class ItemTests : FighterTest
     }
 
     [Fact]
+    public void An_element_looked_up_only_when_chosen_cannot_start_with_the_first_attack()
+    {
+        var bat = StartArmed("bat");
+        bat.ComboSequenceList[0].attackId = -1;
+        Press(Key.Z, 0.1f);
+        Assert.Equal((UNITSTATE.IDLE, 0), (State, bat.ComboSequenceList[0].attackId));
+        Press(Key.Z, 0.1f);
+        Assert.Equal((UNITSTATE.USEWEAPON, "First"), (State, Red.lastAttack!.name));
+    }
+
+    [Fact]
     public void A_miss_costs_nothing_running_sheathes_it_and_holding_the_key_throws_it_away()
     {
         var bat = StartArmed("bat");
@@ -63,6 +74,15 @@ public sealed class ItemTests : FighterTest
     }
 
     [Fact]
+    public void A_slow_motion_that_ends_during_the_break_ends_the_breaks_too()
+    {
+        var bottle = StartBreakingABottle();
+        Camera.Main!.Require<CamSlowMotionDelay>().StartSlowMotionDelay(0.1f);
+        Play(0.2f);
+        Assert.Equal((1, false), (Clock.Scale, bottle.broken));
+    }
+
+    [Fact]
     public void The_end_of_the_break_does_not_lift_a_pause()
     {
         StartBreakingABottle();
@@ -72,13 +92,42 @@ public sealed class ItemTests : FighterTest
     }
 
     [Fact]
-    public void Dying_during_the_break_ends_it_at_once_and_tells_the_hud()
+    public void Dying_during_the_break_ends_it_at_once_without_a_break_event()
     {
         var (bottle, told) = (StartBreakingABottle(), 0);
         PlayerCombat.onWeaponBreak += () => told++;
         Pools.SubstractHealth(500);
         Play(0.5f);
-        Assert.Equal((true, 1, 1), (bottle.broken, told, Clock.Scale));
+        Assert.Equal((true, 0, 1, null), (bottle.broken, told, Clock.Scale, Red.GetCurrentWeapon()));
+    }
+
+    [Fact]
+    public void A_weapon_picked_up_as_a_break_winds_down_swings_at_once_and_is_not_broken_with_it()
+    {
+        var bottle = StartBreakingABottle();
+        PlayUntil(() => bottle.broken, 2);
+        Spawn("{ extends: items/bat, at: [-0.5, 0, 0] }");
+        Frames(2);
+        Press(Key.Z, 0.4f);
+        var breakingBlow = Red.lastAttack;
+        Press(Key.Z, 0.1f);
+        Assert.Equal("Bat", Red.GetCurrentWeapon()?.weaponName);
+        Assert.NotSame(breakingBlow, Red.lastAttack);
+        Play(2.5f);
+        Assert.Equal(("Bat", false), (Red.GetCurrentWeapon()?.weaponName, Red.GetCurrentWeapon()!.broken));
+    }
+
+    [Fact]
+    public void A_pick_up_cut_into_a_jab_is_ended_by_the_jab_yet_still_takes_the_weapon()
+    {
+        Start("/Drop: { extends: items/bat, at: [-0.5, 0, 0] }");
+        Red.doAttack(Red.ComboAttacks[0], UNITSTATE.PUNCH, INPUTACTION.PUNCH);
+        Play(0.05f);
+        Press(Key.Z);
+        Assert.Equal(UNITSTATE.PICKUPITEM, State);
+        PlayUntil(() => State == UNITSTATE.IDLE, 0.2f);
+        Play(0.1f);
+        Assert.Equal("Bat", Red.GetCurrentWeapon()?.weaponName);
     }
 
     [Fact]

@@ -73,6 +73,30 @@ public sealed class MovementTests : FighterTest
     }
 
     [Fact]
+    public void Switched_off_in_mid_jump_she_can_run_and_jump_again()
+    {
+        Start();
+        Press(Key.Space, 0.2f);
+        Red.Owner.SetActive(false);
+        Red.Owner.SetActive(true);
+        Play(1);
+        Hold(0.3f, Key.Left, Key.LeftShift);
+        Assert.Equal((UNITSTATE.RUN, 6), (State, MathF.Round(Velocity.X, 1)));
+        Press(Key.Space, 0.2f);
+        Assert.Equal(UNITSTATE.JUMPING, State);
+    }
+
+    [Fact]
+    public void A_lunge_carries_her_through_an_enemy_right_ahead()
+    {
+        Start();
+        AddTarget(x: -0.6f);
+        Red.GetPlayerMovement().Lunge(4, 0.5f);
+        Play(0.6f);
+        Assert.InRange(Red.Position.X, -2.2f, -1.8f);
+    }
+
+    [Fact]
     public void She_can_walk_after_jumping_out_of_a_lunge()
     {
         Start();

@@ -27,6 +27,33 @@ public sealed class RageTests : FighterTest
     }
 
     [Fact]
+    public void Rage_asked_for_again_while_it_begins_begins_again()
+    {
+        PlayerProfile.bersekerEnabled = true;
+        Start();
+        Pools.SetSpecial(120);
+        Press(Key.D, 0.1f);
+        var entry = Red.lastAttack;
+        Red.Enrage();
+        Assert.NotSame(entry, Red.lastAttack);
+        Assert.Equal("RageEnter", Red.lastAttack!.name);
+    }
+
+    [Fact]
+    public void Rage_entered_while_she_stands_up_is_cut_short_when_the_stand_up_ends()
+    {
+        PlayerProfile.bersekerEnabled = true;
+        Start();
+        Strike(FlooringBlow());
+        PlayUntil(() => State == UNITSTATE.STANDUP, 3);
+        Pools.SetSpecial(120);
+        Press(Key.D);
+        Assert.Equal(("RageEnter", UNITSTATE.ATTACK), (Red.lastAttack!.name, State));
+        PlayUntil(() => State == UNITSTATE.IDLE, 3);
+        Assert.True(Red.enraging);
+    }
+
+    [Fact]
     public void Bursts_stack_and_raise_damage_defence_and_score()
     {
         StartRaging();

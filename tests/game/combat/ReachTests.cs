@@ -70,6 +70,8 @@ public sealed class ReachTests : FighterTest
 
     private static void Begin(DamageObject attack)
     {
+        // Lunges carry her on through the wall, so each attack starts from the same place.
+        Red.Owner.Position = Vector3.Zero;
         if (attack.weaponDamageObject is { } entry)
         {
             entry.durabilityLoss = 0;

@@ -56,6 +56,7 @@ public sealed class SpecialTests : FighterTest
         }
         Play(6);
         Assert.Equal((43, 0, UNITSTATE.IDLE, !cutScene), (Pools.CurrentHp, Pools.CurrentSpecial, State, Red.playerControl));
+        Assert.Equal((false, "bounce"), (Red.invulnerable, Clip));
     }
 
     [Theory]
@@ -72,6 +73,24 @@ public sealed class SpecialTests : FighterTest
         Assert.Equal((landed, 0), (target.Names, shown[index]));
         Press(key);
         Assert.Equal(1, shown[index], 0.01f);
+    }
+
+    [Fact]
+    public void A_heal_cut_into_a_swing_keeps_the_follow_up_stored_before_it()
+    {
+        Start();
+        var wall = AddWall();
+        Red.specialAttackGlobalCD = 0;
+        Pools.SetSpecial(80);
+        Press(Key.Z);
+        PlayUntil(() => wall.Taken.Count > 0);
+        Press(Key.Z);
+        Press(Key.S);
+        PlayUntil(() => State == UNITSTATE.IDLE && Pools.CurrentHp == Pools.MaxHp, 6);
+        Assert.Equal("Jab", wall.Names);
+        Press(Key.X);
+        PlayUntil(() => wall.Taken.Count > 2, 2);
+        Assert.StartsWith("Jab FrontKick ", wall.Names);
     }
 
     [Fact]

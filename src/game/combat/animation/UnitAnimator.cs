@@ -12,7 +12,6 @@ public sealed partial class UnitAnimator : AnimationBridge
 
     /// <summary>Sparks that replace the usual one for blows with a certain sound, so that eye and ear agree.</summary>
     public Dictionary<string, SceneObject> hitEffectsBySound = [];
-    public SceneObject? guardBreakEffect;
 
     private Body? body;
 
@@ -64,8 +63,6 @@ public sealed partial class UnitAnimator : AnimationBridge
     }
 
     public void ShowDefendEffect() => Spawn(DefendEffect, 1.3f)?.SetActive(true);
-
-    public void ShowGuardBreakEffect() => Spawn(guardBreakEffect, 1.3f)?.SetActive(true);
 
     public void ShowDustEffectLand() => Spawn(DustEffectLand, 0.05f)?.SetActive(true);
 

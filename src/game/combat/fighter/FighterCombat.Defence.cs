@@ -88,7 +88,6 @@ public abstract partial class FighterCombat
             return false;
         }
         Defend(false);
-        animator.ShowGuardBreakEffect();
         regenDefCD = ShieldRestAfterBreak;
         KnockDown(d.inflictor);
         PlayAtChest(d.hitSFX);
@@ -149,7 +148,8 @@ public abstract partial class FighterCombat
 
     private void PollDefence()
     {
-        // With no guard to raise or to lower, a walk must not be knocked back to idle on every frame.
+        // Lowering a guard sets her idle, and her walk has already been set this frame: polled on every frame, she
+        // would read idle to everything that watches her walk.
         var inPlay = InputManager.defendKeyDown || State == DEFEND || animator.GetAnimatorBool("Defend");
         if (inPlay && !isDead && isGrounded && DefendStates.Contains(State))
         {

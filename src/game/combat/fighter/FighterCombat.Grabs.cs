@@ -16,7 +16,7 @@ public abstract partial class FighterCombat
     public virtual void Grab(DamageObject d, out bool grabbed)
     {
         grabbed = false;
-        if (isDead || invulnerable || !HitableStates.Contains(State))
+        if (invulnerable || !HitableStates.Contains(State))
         {
             return;
         }
@@ -30,8 +30,6 @@ public abstract partial class FighterCombat
             return;
         }
         grabbed = true;
-        // A fall still under way would stand her up in the holder's hands.
-        Stop(nameof(KnockDownSequence));
         StopLastAttackFX();
         ShowStruck();
         grabInflictor = d.inflictor;
@@ -71,8 +69,6 @@ public abstract partial class FighterCombat
         else if (grabInflictorPivot.Exists())
         {
             Owner.Position += ShortOfWalls(grabInflictorPivot.Position - (grabPivot.Live() ?? Owner).Position);
-            // She hangs still: otherwise gravity would build up a speed that she is dropped with.
-            SetVelocity(Vector3.Zero);
         }
     }
 

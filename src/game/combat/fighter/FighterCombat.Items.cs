@@ -21,7 +21,6 @@ public abstract partial class FighterCombat
         {
             return;
         }
-        animator.ResetAnimatorTrigger("Idle");
         animator.SetAnimatorTrigger("Pickup");
         State = UNITSTATE.PICKUPITEM;
         SetVelocity(Vector3.Zero);

@@ -18,7 +18,7 @@ public abstract partial class FighterCombat
     {
         var capsule = Get<CapsuleCollider>()!;
         var reach = capsule.Bounds.HalfSize.Y + 0.1f;
-        return Probe.Ray(Position + capsule.center, -Vector3.UnitY, reach, LayerMask.Of("Environment", "Ground"), out _);
+        return Probe.Ray(Position + capsule.center, -Vector3.UnitY, reach, LayerMask.Of("Environment"), out _);
     }
 
     public void CancelStandUp()
@@ -57,7 +57,7 @@ public abstract partial class FighterCombat
         }
         OnLaunched();
 
-        while (rb.Velocity.Y >= 0 && !IsGrounded())
+        while (rb.Velocity.Y >= 0)
         {
             yield return Wait.PhysicsStep;
         }

@@ -108,8 +108,6 @@ public abstract partial class FighterCombat
     {
         if (swing.particleEffects.Count > 0)
         {
-            // A swing that cuts another short must not leave the other's effects running.
-            StopLastAttackFX();
             lastAttackEffects = swing.particleEffects;
             AttackEffects.Play(lastAttackEffects);
         }

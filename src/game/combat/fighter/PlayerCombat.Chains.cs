@@ -101,9 +101,6 @@ public sealed partial class PlayerCombat
     {
         if (isGrounded && action == PUNCH && itemInRange.Exists() && currentWeapon is null)
         {
-            // The swing that the pickup cuts short must not go on with its chain afterwards.
-            CancelCall(nameof(Ready));
-            ResetComboTime();
             interactWithItem();
             return true;
         }
@@ -150,14 +147,22 @@ public sealed partial class PlayerCombat
         return true;
     }
 
-    /// <summary>Looks up an id not yet known; an id that indexes nothing, as an authored one may, refuses the element.</summary>
+    /// <summary>
+    /// Looks up an id not yet known. Such a lookup refuses the first attack of the list as it refuses a missing one, so
+    /// trees that are not resolved up front give their ids; an id that indexes nothing, as an authored one may, refuses
+    /// the element too.
+    /// </summary>
     private static bool Resolve(PlayerComboSequence element, int count, Func<string, int> lookUp)
     {
         if (element.attackId < 0)
         {
             element.attackId = lookUp(element.attackName);
+            if (element.attackId <= 0)
+            {
+                return false;
+            }
         }
-        return element.attackId >= 0 && element.attackId < count;
+        return element.attackId < count;
     }
 
     private bool PerformStoredFollowUp()

@@ -16,7 +16,6 @@ public sealed partial class PlayerCombat
         }
         StopKnownRoutines();
         Collapse();
-        ResetComboTime();
         if (enraged && SkillSetHolder.GetSkillValue(EffectId.Phoenix) <= 0)
         {
             DeRage(0);
@@ -65,8 +64,10 @@ public sealed partial class PlayerCombat
         respawnInvulnerable = invulnerable = true;
         yield return Wait.Seconds(duration + RespawnAttack.duration);
         StopBlinking();
-        var midInvulnerableAttack = lastAttack is { invulnerabilityLevel: > 0 } && SinceLastAttack <= lastAttack.duration;
-        invulnerable = midInvulnerableAttack || !playerControl;
+        if (lastAttack is not { invulnerabilityLevel: > 0 } || SinceLastAttack > lastAttack.duration)
+        {
+            invulnerable = false;
+        }
         respawnInvulnerable = false;
     }
 }

@@ -40,13 +40,9 @@ public sealed partial class PlayerCombat
     {
         regenStarting = true;
         CancelCall(nameof(Ready));
-        // No Ready follows a heal, so the swing it cuts short is closed here.
-        EndSwing();
-        ResetComboTime();
         State = UNITSTATE.ATTACK;
         invulnerable = true;
         SetPlayerControlPrivate(false);
-        animator.ResetAnimatorTrigger("Idle");
         animator.SetAnimatorTrigger("Heal");
         yield return Wait.Seconds(healDelay);
 
@@ -63,7 +59,7 @@ public sealed partial class PlayerCombat
         RestartRegenFX();
         yield return Wait.Seconds(healAfterDelay);
 
-        ReturnToIdle();
+        State = UNITSTATE.IDLE;
         EndHeal();
     }
 
@@ -73,8 +69,8 @@ public sealed partial class PlayerCombat
         {
             Stop(regenStartCR);
             regenStarting = false;
+            invulnerable = false;
             SetPlayerControlPrivate(true);
-            invulnerable = !playerControl || respawnInvulnerable;
         }
     }
 }

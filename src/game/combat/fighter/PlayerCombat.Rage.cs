@@ -39,7 +39,7 @@ public sealed partial class PlayerCombat
 
     public void Enrage()
     {
-        if (!enraged && !enraging)
+        if (!enraged)
         {
             enrageRoutine = Run(EnrageCR());
         }
@@ -62,7 +62,6 @@ public sealed partial class PlayerCombat
         enrageStartTime = Clock.Now;
         enrageBurstStack = 0;
         resourceSystem.SetStability(resourceSystem.MaxStability);
-        CancelStandUp();
         doAttack(enrageEnterAttack, UNITSTATE.ATTACK, INPUTACTION.SPECIAL3);
         yield return Wait.Seconds(0.2f * duration);
 

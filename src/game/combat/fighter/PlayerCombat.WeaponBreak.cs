@@ -14,79 +14,88 @@ public sealed partial class PlayerCombat
     private SpecialParticleFX? breakFXAux;
     private SceneObject? weaponEffectsAux;
 
-    /// <summary>Throws the weapon away at once; <paramref name="delay"/> has no effect.</summary>
+    /// <summary>
+    /// Throws the weapon away at once; <paramref name="delay"/> has no effect. Not while it breaks: the break still has
+    /// to take the weapon out of her hands, and could not end with it gone.
+    /// </summary>
     public void ForceDestroyWeapon(float delay)
     {
         if (currentWeapon is not { } weapon || destroyingCurrentWeapon)
         {
             return;
         }
+        onWeaponBreak?.Invoke();
         if (weapon.weaponName == Bottle)
         {
             AchievementReporter.UpdateAchievement(AchievementReporter.ACHIEVEMENT.BREAK_ANOTHER, 1);
         }
+        SetWeaponState(false);
+        weaponEquipped = false;
         PlayBreakSound(weapon);
-        LoseWeapon();
+        DropWeapon(weapon);
         weapon.effectsSet.Live()?.Destroy();
     }
 
     private IEnumerable<Wait> destroyCurrentWeapon(float delay)
     {
-        var weapon = currentWeapon!;
         destroyingCurrentWeapon = true;
-        weapon.continueComboOnReady = false;
         if (delay > 0)
         {
             yield return Wait.Seconds(delay);
         }
+        var weapon = currentWeapon!;
         ReportBreak(weapon);
         breakFXAux = weapon.weaponBreakFX;
         weaponEffectsAux = weapon.effectsSet;
         breakFXAux.Live()?.PlayEffect();
         PlayBreakSound(weapon);
-        // Set on every frame: the breaking blow's own short slow motion would otherwise end this one too.
-        for (var frame = 0; frame < Clock.FramesPerSecond; frame++)
-        {
-            GameSpeed.Set(0.2f);
-            yield return Wait.Frame;
-        }
+        GameSpeed.Set(0.2f);
+        yield return Wait.RealSeconds(1);
 
         GameSpeed.Set(1);
-        LoseWeapon();
+        onWeaponBreak?.Invoke();
+        SetWeaponState(false);
+        weaponEquipped = false;
+        DropWeapon(weapon);
         yield return Wait.Seconds(1);
 
         breakFXAux.Live()?.StopEffect();
         yield return Wait.Seconds(1);
 
-        FinishWeaponBreakNow();
-    }
-
-    private void FinishWeaponBreakNow()
-    {
-        if (!destroyingCurrentWeapon)
-        {
-            return;
-        }
-        Stop(weaponBreakCR);
-        if (currentWeapon is not null)
-        {
-            GameSpeed.Set(1);
-            LoseWeapon();
-        }
-        breakFXAux.Live()?.StopEffect();
         weaponEffectsAux.Live()?.Destroy();
         destroyingCurrentWeapon = false;
     }
 
-    private void LoseWeapon()
+    /// <summary>Going off or dying in the middle of a break finishes it at once.</summary>
+    private void FinishWeaponBreakNow()
     {
-        onWeaponBreak?.Invoke();
-        var weapon = currentWeapon!;
-        // The debris flies from where the weapon is now, so it is made before the weapon goes to its sheath.
-        weapon.BreakWeapon();
+        if (weaponBreakCR is not { IsRunning: true })
+        {
+            return;
+        }
+        Stop(weaponBreakCR);
+        GameSpeed.Set(1);
         SetWeaponState(false);
-        weapon.WeaponPrefab.Live()?.Destroy();
         weaponEquipped = false;
+        if (currentWeapon is { } weapon)
+        {
+            weapon.weaponBreakFX.Live()?.StopEffect();
+            weapon.effectsSet.Live()?.Destroy();
+            DropWeapon(weapon);
+        }
+        else
+        {
+            breakFXAux.Live()?.StopEffect();
+            weaponEffectsAux.Live()?.Destroy();
+        }
+        destroyingCurrentWeapon = false;
+    }
+
+    /// <summary>The pieces are made before the model goes, from where it hangs.</summary>
+    private void DropWeapon(Kestrel.Weapon weapon)
+    {
+        weapon.BreakWeapon();
+        weapon.WeaponPrefab.Live()?.Destroy();
         currentWeapon = null;
     }
 

@@ -25,8 +25,8 @@ public sealed partial class PlayerCombat
 
     public void equipWeapon(Kestrel.Weapon weapon)
     {
-        FinishWeaponBreakNow();
         currentWeapon = weapon;
+        destroyingCurrentWeapon = false;
         foreach (var entry in weapon.weaponDamageObject)
         {
             entry.damageObject.inflictor = Owner;

@@ -88,8 +88,6 @@ public sealed partial class PlayerCombat : FighterCombat
     public void ResetPlayer()
     {
         pm?.CancelJump();
-        Stop(nameof(KnockDownSequence));
-        ResetComboTime();
         State = IDLE;
         animator.SetAnimatorTrigger("ForceIdle");
         TurnToDir(currentDirection);
@@ -148,10 +146,6 @@ public sealed partial class PlayerCombat : FighterCombat
             return;
         }
         FaceInput(inputVector);
-        if (State == DEFEND && canTurnWhileDefending)
-        {
-            TurnToDir(currentDirection);
-        }
     }
 
     /// <summary>Gives back only the control that it took itself.</summary>

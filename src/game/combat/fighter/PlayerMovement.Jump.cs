@@ -56,7 +56,6 @@ public sealed partial class PlayerMovement
         jumpInProgress = true;
         State = JUMPING;
         animator.SetAnimatorBool("JumpInProgress", true);
-        animator.ResetAnimatorTrigger("Idle");
         animator.SetAnimatorTrigger("JumpUp");
         animator.ShowDustEffectJump();
         GlobalAudioPlayer.PlaySFXAtPosition(jumpUpVoice, Position);
@@ -89,11 +88,7 @@ public sealed partial class PlayerMovement
 
     private void Land()
     {
-        // An attack or a blow that began in the last instant of the jump keeps its own state.
-        if (CanMove)
-        {
-            State = LAND;
-        }
+        State = LAND;
         EndJump();
         animator.ShowDustEffectLand();
         GlobalAudioPlayer.PlaySFX("FootStep");

@@ -26,19 +26,12 @@ public sealed partial class PlayerMovement
         }
     }
 
-    /// <summary>Fighters pass through each other, so it is here that a lunge stops at arm's length from its target.</summary>
-    private bool EnemyRightAhead()
-    {
-        var armsLength = Position + new Vector3(0.68f * (int)currentDirection, 0.4f, 0);
-        return Probe.Box(armsLength, new Vector3(0.1f, 0.1f, 0.3f), Quaternion.Identity, LayerMask.Of("Enemy"), touched) > 0;
-    }
-
     private IEnumerable<Wait> PushForward(float speed, float duration)
     {
         isLunging = true;
         for (var left = duration; left > 0; left -= Clock.PhysicsDelta)
         {
-            SetVelocity(new Vector3(speed > 0 && EnemyRightAhead() ? 0 : speed * (int)currentDirection, NextFallSpeed, 0));
+            SetVelocity(new Vector3(speed * (int)currentDirection, NextFallSpeed, 0));
             yield return Wait.PhysicsStep;
         }
         isLunging = false;

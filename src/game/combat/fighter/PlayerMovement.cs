@@ -82,6 +82,8 @@ public sealed partial class PlayerMovement : Component
         InputManager.onCombatInputEvent -= InputEventAction;
         InputManager.onTouchInputEvent -= TouchInputEvent;
         SceneLoader.Loaded -= OnSceneLoaded;
+        // Switching off ends the jump routine where it waits: a jump left marked as running would keep her steering
+        // in the air, unable to run or jump again.
         if (jumpInProgress && CanMove)
         {
             State = IDLE;
@@ -180,8 +182,6 @@ public sealed partial class PlayerMovement : Component
     public void Death()
     {
         isDead = true;
-        // A jump that went on would land the corpse and set it idle.
-        CancelJump();
         SetVelocity(Vector3.Zero);
     }
 
