@@ -80,6 +80,20 @@ public sealed class SynchronisationTests : SavedGameTest
     }
 
     [Fact]
+    public void A_chip_whose_id_looks_like_a_path_keeps_to_its_own_place_in_the_cloud()
+    {
+        string[] ids = [new Chip(Item.Rarity.Rare, "chip", maxPoints: true).id, "", "a/b", ".."];
+        foreach (var id in ids)
+        {
+            Player.AddChip(new Chip(Item.Rarity.Rare, "chip", maxPoints: true) { id = id });
+        }
+
+        Relaunch();
+
+        Assert.Equal(ids.Order(), Player.acquiredChips.Select(chip => chip.id).Order());
+    }
+
+    [Fact]
     public void What_failed_to_be_written_goes_again_with_its_next_write_and_a_slot_only_with_its_own_change()
     {
         Backend.Outages.Fail(ServiceCall.Write);
