@@ -32,7 +32,7 @@ public sealed class ToolRun : IDisposable
 
     public GameSession Session { get; }
 
-    /// <summary>Errors and faults logged so far.</summary>
+    /// <summary>Errors and faults logged so far, but for the errors the rules log by design.</summary>
     public int Errors { get; private set; }
 
     /// <summary>A command that takes the options all commands have.</summary>
@@ -49,7 +49,7 @@ public sealed class ToolRun : IDisposable
 
     private void Hear(LogEntry entry)
     {
-        var isError = entry.Severity >= Severity.Error;
+        var isError = RuleErrors.IsFailure(entry);
         Errors += isError ? 1 : 0;
         if (verbose || (isError && Errors <= MostErrorsPrinted))
         {

@@ -13,6 +13,7 @@ internal sealed class LogFile : IDisposable
     public LogFile(string folder) => writer = new(() =>
         new(new FileStream(Path.Combine(folder, "scuffle.log"), FileMode.Create, FileAccess.Write, FileShare.ReadWrite)));
 
+    /// <summary>The first fault, or error that no rule logs by design.</summary>
     public string? FirstError { get; private set; }
 
     public void Dispose() => Attempt(static file => file.Dispose(), writer.IsValueCreated);
@@ -21,7 +22,7 @@ internal sealed class LogFile : IDisposable
     {
         lock (writer)
         {
-            FirstError ??= entry.Severity >= Severity.Error ? entry.Text : null;
+            FirstError ??= RuleErrors.IsFailure(entry) ? entry.Text : null;
             Attempt(file => Append(file, entry), entries++ < MostEntries);
         }
     }

@@ -71,6 +71,20 @@ public sealed class BundleTests : SavedGameTest
     }
 
     [Fact]
+    public void A_download_that_breaks_off_takes_its_window_away_and_the_next_may_try_again()
+    {
+        Publish("from disk");
+        File.WriteAllBytes(PathOf("extras.manifest"), files["/extras.manifest"]);
+
+        Load(Folder + "/extras");
+        Assert.Contains(Logged, entry => entry.Severity == Severity.Error && entry.Text.StartsWith("uwr error: "));
+
+        File.WriteAllBytes(PathOf("extras"), files["/extras"]);
+        Load(Folder + "/extras");
+        Assert.Equal("from disk", News);
+    }
+
+    [Fact]
     public void A_loader_that_dies_does_not_block_the_next_and_a_folder_serves_as_well()
     {
         Publish("from disk");

@@ -20,6 +20,10 @@ public sealed class RelaunchTests : SavedGameTest
         Assert.True(VerifiedPreferences.Verify("ControlBForcedSet"));
         Assert.False(GenericPopUp.instance!.IsOpen);
         Assert.DoesNotContain(Logged, entry => entry.Severity == Severity.Error);
+
+        // The new player's slots all go out, the back piece before the neck piece.
+        Assert.InRange(WriteOf("Torso_Back"), 0, WriteOf("Torso_Neck") - 1);
+        int WriteOf(string slot) => Logged.FindIndex(entry => entry.Text.StartsWith($"Updating {slot} on cloud. Before: "));
     }
 
     [Theory]

@@ -80,20 +80,37 @@ public sealed class SynchronisationTests : SavedGameTest
     }
 
     [Fact]
-    public void What_failed_to_be_written_is_written_with_the_next_change()
+    public void A_chip_whose_id_looks_like_a_path_keeps_to_its_own_place_in_the_cloud()
+    {
+        string[] ids = [new Chip(Item.Rarity.Rare, "chip", maxPoints: true).id, "", "a/b", ".."];
+        foreach (var id in ids)
+        {
+            Player.AddChip(new Chip(Item.Rarity.Rare, "chip", maxPoints: true) { id = id });
+        }
+
+        Relaunch();
+
+        Assert.Equal(ids.Order(), Player.acquiredChips.Select(chip => chip.id).Order());
+    }
+
+    [Fact]
+    public void What_failed_to_be_written_goes_again_with_its_next_write_and_a_slot_only_with_its_own_change()
     {
         Backend.Outages.Fail(ServiceCall.Write);
         Player.Unequip(ItemInstance.GetItemByID("T003"));
+        PlayerProfile.UpdateVudozu(PlayerProfile.SPEND, 100);
         IncrementAchievementCounter(ACHIEVEMENTCOUNTERID.TECHS_USED, 3);
         PlayerProfile.SaveGame();
         Frames(3);
-        Assert.Equal("T003", Stored("users-items/local-player", "Torso"));
+        Assert.Equal(("T003", 1000L), (Stored("users-items/local-player", "Torso"), Stored(Wallet, "vudozuAmount")));
 
         Backend.Outages.Restore(ServiceCall.Write);
         Player.Unequip(ItemInstance.GetItemByID("F001"));
+        PlayerProfile.UpdateVudozu(PlayerProfile.SPEND, 1);
         Relaunch();
 
-        Assert.Equal(("", "", 3), (Player.Torso, Player.Feet, CounterList[ACHIEVEMENTCOUNTERID.TECHS_USED].count));
+        Assert.Equal(("T003", "", 899, 3),
+            (Player.Torso, Player.Feet, PlayerProfile.VudozuAmount, CounterList[ACHIEVEMENTCOUNTERID.TECHS_USED].count));
     }
 
     [Fact]

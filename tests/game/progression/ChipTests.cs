@@ -90,7 +90,8 @@ public sealed class ChipTests : GameTest
         Assert.Equal([100, 101, 102, 103, 104, 105, 106, 0, 2, 3, 4, 6, 7, 8, 9, 10, 11], texts.Keys);
         Assert.StartsWith(vigor, texts[EffectId.Vigor]);
         Assert.DoesNotContain("", texts.Keys.Select(ItemInstance.GetEffectNameById));
-        Assert.Equal(Localisation.IsPortuguese ? "Força" : "Might", ItemInstance.GetEffectNameById(EffectId.Might));
+        Assert.Equal(("Might", "Might"),
+            (ItemInstance.GetEffectNameById(EffectId.Might), ItemInstance.GetEffectNameByIdAndType(EffectId.Might, "CHIP")));
     }
 
     private static PlayerCombat Fighter(string board, float health, float special, int combo)

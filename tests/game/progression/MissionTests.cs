@@ -24,6 +24,19 @@ public sealed class MissionTests : Online.SavedGameTest
     }
 
     [Fact]
+    public void An_empty_clear_list_is_an_error_of_the_rules_which_no_check_takes_for_a_failure()
+    {
+        Session.LoadProfile();
+        Assert.False(Player.CheckIfMissionAlreadyCompleted("StoryStage1", ""));
+
+        var logged = Logged.Last(entry => entry.Text == CharacterSettings.NoMissionData);
+        Assert.Equal(Severity.Error, logged.Severity);
+        Assert.False(RuleErrors.IsFailure(logged));
+        Assert.True(RuleErrors.IsFailure(logged with { Text = logged.Text + "." }));
+        Assert.True(RuleErrors.IsFailure(logged with { Severity = Severity.Fault }));
+    }
+
+    [Fact]
     public void A_daily_set_lasts_a_day_from_when_it_was_drawn()
     {
         var first = OpenMap().dailyMissions!.missions[0].id;

@@ -67,7 +67,7 @@ public sealed class RecordTests : GameTest
     }
 
     [Fact]
-    public void A_clear_log_keeps_the_five_newest_and_only_story_and_missions_have_one()
+    public void A_clear_log_keeps_the_five_newest_and_only_story_and_missions_have_one_even_without_a_server_id()
     {
         for (var score = 1; score <= 6; score++)
         {
@@ -77,11 +77,12 @@ public sealed class RecordTests : GameTest
 
         Player.RegisterMissionComplete(1, "C", "HordeDome", "HordeDome");
         Player.RegisterMissionComplete(1, "C", "Mission4", "today");
+        Player.RegisterMissionComplete(1, "C", "Mission5", "");
 
         var log = Assert.Single(Player.storyStages);
         Assert.Equal([2, 3, 4, 5, 6], log.scores);
         Assert.Equal((5, 5, 5), (log.finishedDates.Count, log.finishedDatesToDB.Count, log.ranks.Count));
-        Assert.Equal("today", Assert.Single(Player.missionStages).id);
+        Assert.Equal(["today", ""], Player.missionStages.Select(clear => clear.id));
         Assert.False(Player.CheckIfMissionAlreadyCompleted("Mission4", "tomorrow"));
     }
 

@@ -51,7 +51,7 @@ public sealed partial class FirebaseManager
         if (!GenericPopUp.instance.Exists())
         {
             Log.Info("Popup Window Not Found");
-            popUpPrefab!.Copy();
+            popUpPrefab!.Copy().SiblingIndex = int.MaxValue;
         }
 
         return GenericPopUp.instance!;

@@ -21,9 +21,6 @@ public sealed partial class FirebaseUser
     public void RemoveAcquiredChipFromDB(Chip chip)
     {
         Log.Info($"RemoveAcquiredChipFromDB: {chip.id}");
-
-        // An emptied branch raises no rebuild, so a chip left in the mirror would come back with the next event.
-        acquiredChips.RemoveAll(held => held.id == chip.id);
         Follow(ChipPlace(AcquiredBranch, chip.id).Remove(),
             "AcquiredChip Removed from Database successfully", "Error removing acquiredChip from Database: ", CopyChips);
     }
@@ -38,7 +35,6 @@ public sealed partial class FirebaseUser
     public void RemoveEquippedChipFromDB(EquippedChips chip)
     {
         Log.Info($"RemoveEquippedChipToDB: {chip.chipID}");
-        equippedChips.RemoveAll(held => held.chipID == chip.chipID);
         Follow(ChipPlace(EquippedBranch, chip.chipID).Remove(),
             "Equipped Chip Removed from Database successfully", "Error removing equippedChip from Database: ", CopyPlacements);
     }

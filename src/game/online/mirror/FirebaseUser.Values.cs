@@ -72,34 +72,24 @@ public sealed partial class FirebaseUser
 
     public void UpdateDatabaseUserEquippedItems()
     {
-        foreach (var slot in Slots)
+        foreach (var slot in SlotWriteOrder)
         {
-            CompareItemsToUpdateDatabase(ref WornOn(slot), ref Record.WornOn(slot), slot.ToString());
+            WriteSlot(ref WornOn(slot), Record.WornOn(slot), slot.ToString(), $"Updating {slot} on cloud. Before: ");
         }
     }
 
     /// <param name="path">The name of the slot.</param>
-    public void CompareItemsToUpdateDatabase(ref string firebaseSlot, ref string playerProfileSlot, string path) =>
-        Send(client.UserItemsRef.Child(path), firebaseSlot, playerProfileSlot, id => WornOn(Enum.Parse<Item.Slot>(path)) = id,
-            $"Updating {path}", "Equipped Items", "Error sending Equipped Items to Database: ");
+    public void CompareItemsToUpdateDatabase(ref string firebaseSlot, ref string playerProfileSlot, string path)
+    {
+        if (WriteSlot(ref firebaseSlot, playerProfileSlot, path, $"Updating{path}on cloud. Before: ") is { } write)
+        {
+            Follow(write, "Equipped Items Updated to Database successfully", "Error sending Equipped Items to Database: ");
+        }
+    }
 
     public void UpdateDatabaseAchievementCounters(List<string> newAchievementCounters)
     {
-        var changed = new List<(DatabaseReference Place, int Held, int Count, string Json)>();
-        foreach (var counter in newAchievementCounters.Select(AchievementReporter.AchievementCounter.StringToCounter))
-        {
-            if (counter != null)
-            {
-                var place = client.AchievementCountersRef.Child(counter.counterID.ToString());
-                var held = HeldCount(place.Key);
-                if (Differs(place, held, counter.count, out var json, out _))
-                {
-                    changed.Add((place, held, counter.count, json));
-                }
-            }
-        }
-
-        if (changed.Count == 0)
+        if (achievementCounters.SequenceEqual(newAchievementCounters) && !client.notDatabaseUser)
         {
             return;
         }
@@ -114,23 +104,35 @@ public sealed partial class FirebaseUser
         // The cloud refuses a count lower than its own, and that is the only way these writes fail.
         var failure = new Failure("Error sending achievementCounters to Database: Database value is greater than the new value",
             Fixed: true, Plain: true);
-        foreach (var (place, _, count, json) in changed)
+        List<string> sent = [.. newAchievementCounters];
+        foreach (var counter in sent.Select(AchievementReporter.AchievementCounter.StringToCounter))
         {
-            Write(place, count, json, "AchievementCountersList Updated to Database successfully", failure,
-                () => CounterStored(place.Key, count));
+            if (counter != null)
+            {
+                Follow(client.AchievementCountersRef.Child(counter.counterID.ToString()).Set(counter.count),
+                    "AchievementCountersList Updated to Database successfully", failure, () => achievementCounters = [.. sent]);
+            }
         }
     }
 
     private static string Count<T>(List<T> list) => $"{list.Count}";
 
-    private int HeldCount(string name) =>
-        AchievementReporter.AchievementCounter.StringToCounter(achievementCounters.Find(entry => entry.StartsWith(name + "&")))
-            ?.count ?? 0;
-
-    private void CounterStored(string name, int stored)
+    /// <summary>
+    /// Writes a slot that differs, and takes it into the mirror at once: a write that fails goes again only when that slot
+    /// changes again.
+    /// </summary>
+    /// <returns>The write, or null when there was nothing to write.</returns>
+    private Pending? WriteSlot(ref string held, string worn, string path, string opening)
     {
-        achievementCounters.RemoveAll(entry => entry.StartsWith(name + "&"));
-        achievementCounters.Add($"{name}&{stored}");
+        if (held == worn && !client.notDatabaseUser)
+        {
+            return null;
+        }
+
+        Log.Info($"{opening}{held} / after: {worn}");
+        var write = client.UserItemsRef.Child(path).Set(worn);
+        held = worn;
+        return write;
     }
 
     private void NameStored(string name)

@@ -11,6 +11,13 @@ public sealed partial class FirebaseUser : WornItems
     public const string AcquiredBranch = "acquiredChips";
     public const string EquippedBranch = "equippedChips";
 
+    /// <summary>The slots in the order their writes go out: the back piece before the neck piece.</summary>
+    private static readonly Item.Slot[] SlotWriteOrder =
+    [
+        Item.Slot.Head, Item.Slot.Head_Top, Item.Slot.Head_Middle, Item.Slot.Head_Bottom, Item.Slot.Torso, Item.Slot.Torso_Back,
+        Item.Slot.Torso_Neck, Item.Slot.Torso_Arm, Item.Slot.Hands, Item.Slot.Legs, Item.Slot.Feet,
+    ];
+
     public bool loaded = PlayerProfile.loaded;
     public bool firstAccess = PlayerProfile.firstAccess;
     public int vudozuAmount = PlayerProfile.VudozuAmount;

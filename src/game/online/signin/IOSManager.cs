@@ -7,6 +7,9 @@ public sealed class IOSManager : Component
 
     public bool alreadyAuthenticated { get; private set; }
 
+    /// <summary>The game-wide pop-up, when the first scene holds one as the front end starts.</summary>
+    public GenericPopUp? popup { get; private set; }
+
     public void LogIn()
     {
         Log.Info("Login");
@@ -45,7 +48,7 @@ public sealed class IOSManager : Component
     {
         Log.Error("ErrorMessage");
         SoundManager.instance.Live()?.Play(soundName);
-        var popup = SignInDialog.PopUp;
+        var popup = this.popup.Live() ?? SignInDialog.PopUp;
         popup.ShowMessage(title, error, "Retry");
         popup.title.Text = title;
         popup.message.Text = error;
@@ -55,9 +58,16 @@ public sealed class IOSManager : Component
 
     protected override void OnCreate()
     {
+        Log.Info("IOSManager created");
         if (ClaimOnly(ref instance))
         {
             Owner.KeepAcrossScenes();
         }
+    }
+
+    protected override void OnStart()
+    {
+        Log.Info("IOSManager started");
+        popup = GenericPopUp.instance.Live();
     }
 }

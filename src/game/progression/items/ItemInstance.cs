@@ -47,7 +47,7 @@ public static class ItemInstance
     public static EffectDescription? GetEffectById(int id) =>
         GetEffectByIdAndType(id, Chip.CoreType) ?? GetEffectByIdAndType(id, Chip.ChipType);
 
-    public static string GetEffectNameById(int id) => GetEffectById(id)?.LocalName ?? "";
+    public static string GetEffectNameById(int id) => GetEffectById(id)?.effectName ?? "";
 
     public static EffectDescription? GetEffectByIdAndType(int id, string type) => type.ToLowerInvariant() switch
     {
@@ -56,7 +56,7 @@ public static class ItemInstance
         _ => null,
     };
 
-    public static string GetEffectNameByIdAndType(int id, string type) => GetEffectByIdAndType(id, type)?.LocalName ?? "";
+    public static string GetEffectNameByIdAndType(int id, string type) => GetEffectByIdAndType(id, type)?.effectName ?? "";
 
     public static string GetItemQuantity()
     {

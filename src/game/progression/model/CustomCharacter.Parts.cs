@@ -35,10 +35,13 @@ public sealed partial class CustomCharacter
         yield return Wait.Seconds(0);
         combiner.Live()?.Combine(Parts);
         Log.Info("Combining!");
-        if (combiner?.Combined is { } whole)
+        SceneObject? whole;
+        while ((whole = combiner.Live()?.Combined) is null)
         {
-            whole.Layer = ModelLayer;
+            yield return Wait.Frame;
         }
+
+        whole.Layer = ModelLayer;
     }
 
     private void RemovePart(Item item)

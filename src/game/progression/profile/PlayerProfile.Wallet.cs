@@ -95,7 +95,9 @@ public sealed partial class PlayerProfile
     public static void SetTotalVudozuFromDB(int amount)
     {
         Log.Info("Set totalVudozu From DB");
-        Log.Info($"totalVudozu : {totalVudozu}, amount : {amount}, vudozuAmount : {VudozuAmount}");
+        Log.Info($"totalVudozu : {totalVudozu}");
+        Log.Info($"amount : {amount}");
+        Log.Info($"vudozuAmount : {VudozuAmount}");
         totalVudozu = Math.Max(Math.Max(totalVudozu, amount), VudozuAmount);
         MainScreenRefresh.Statistics();
     }

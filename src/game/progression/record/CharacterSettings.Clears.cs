@@ -2,6 +2,9 @@ namespace Scuffle.Game.Progression;
 
 public sealed partial class CharacterSettings
 {
+    /// <summary>The error logged when a clear is looked up in an empty list, as it is for every new player.</summary>
+    public const string NoMissionData = "No Mission Data Registered";
+
     public int GetStoryModeProgress() => storyStages.Count;
 
     public ClearedMission? GetCompletedStoryMission(string missionID) => FindLog(storyStages, missionID);
@@ -41,7 +44,7 @@ public sealed partial class CharacterSettings
         {
             LogClear(storyStages, GetCompletedStoryMission(missionID), missionID, score, rank);
         }
-        else if (MissionData.IsMission(missionID) && serverID != "")
+        else if (MissionData.IsMission(missionID))
         {
             LogClear(missionStages, GetCompletedMission(serverID), serverID, score, rank);
         }
@@ -65,10 +68,9 @@ public sealed partial class CharacterSettings
 
     private static bool IsLogged(List<ClearedMission> logs, string id)
     {
-        // No error: it is so for every new player.
         if (logs.Count == 0)
         {
-            Log.Warning("No Mission Data Registered");
+            Log.Error(NoMissionData);
         }
 
         return logs.Exists(log => log.id == id);

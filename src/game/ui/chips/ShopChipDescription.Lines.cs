@@ -13,7 +13,7 @@ public sealed partial class ShopChipDescription
 
     /// <summary>A chip's effects in a running line, for its tile.</summary>
     public static string Summarise(Chip chip) => string.Join("  ", chip.effects.Select(effect =>
-        $"{ItemInstance.GetEffectNameById(effect.id)}\u202F{StringExtension.TextColor($"+{effect.value}", "good")}"));
+        $"{ItemInstance.GetEffectById(effect.id)?.LocalName}\u202F{StringExtension.TextColor($"+{effect.value}", "good")}"));
 
     public void ListEffects(ChipsEffect[] effects) => List(effects, (effect, name) => $"{name}: +{effect.value}");
 

@@ -10,6 +10,9 @@ public sealed class MissionDescription : Component
     public const int STAMINA_VERYHARD_MISSION = 15;
     public const int STAMINA_HORDE_MISSION = 20;
 
+    /// <summary>The error logged when the player cannot pay a start.</summary>
+    public const string NoStamina = "No Stamina";
+
     public Label title = null!;
     public Label description = null!;
     public Image bossImage = null!;
@@ -121,7 +124,7 @@ public sealed class MissionDescription : Component
         var cost = GetMissionCost(missionType, difficulty);
         if (PlayerProfile.StaminaAmount < cost)
         {
-            Log.Warning("No Stamina");
+            Log.Error(NoStamina);
             MainScreenRefresh.ShowError("NoStamina");
             return false;
         }

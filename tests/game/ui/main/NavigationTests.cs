@@ -49,6 +49,7 @@ public class NavigationTests : MainScreenTest
         PlayerProfile.UpdateStamina(PlayerProfile.SPEND, 81);
         Arrive("ToMap", "MissionMode", "Horde Mode", "Fight");
         AssertMessage("NoStamina");
+        Assert.Contains(new LogEntry(Severity.Error, MissionDescription.NoStamina), Logged);
         PlayerProfile.UpdateStamina(PlayerProfile.RECEIVE, 30);
         Briefing.playButton.onClick.Raise();
         Briefing.playButton.onClick.Raise();
