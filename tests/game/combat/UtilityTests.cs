@@ -50,6 +50,19 @@ public sealed class UtilityTests : GameTest
         Assert.False(plain.Exists());
     }
 
+    [Fact]
+    public void Floating_texts_stand_where_their_makers_put_them_however_close()
+    {
+        // A rage burst's three bonuses, and a kill's score beside its damage number.
+        float[] heights = [1.8f, 1.5f, 1.2f, 1.9f, 1.5f];
+        foreach (var height in heights)
+        {
+            FloatingTextGenerator.Show("+1", "StatsGainGradientGreen", new Vector3(0, height, 0), 1);
+        }
+
+        Assert.Equal(heights, World.FindComponents<FloatingText>().Select(text => text.Position.Y));
+    }
+
     [Theory]
     [InlineData(true, "FPS:30")]
     [InlineData(false, null)]
