@@ -98,6 +98,17 @@ public sealed class ItemTests : FighterTest
         Assert.Equal(["Bottle", "Machete"], taken.Order());
     }
 
+    [Fact]
+    public void What_lies_at_her_feet_is_hers_even_while_she_is_switched_off()
+    {
+        Start("/Item: { extends: items/health, at: [-3, 0, 0] }");
+        Pools.SetHealth(30);
+        The<PlayerSpawnPoint>().PlayerActivate(false);
+        Red.Owner.Position = new Vector3(-3, 0, 0);
+        Play(0.5f);
+        Assert.Equal((80, false), (Pools.CurrentHp, World.Find("Item").Exists()));
+    }
+
     [Theory]
     [InlineData("health", 30, 0, 80, 0, 0)]
     [InlineData("health", 100, 0, 100, 0, 500)]
