@@ -50,6 +50,16 @@ public sealed class UtilityTests : GameTest
         Assert.False(plain.Exists());
     }
 
+    [Theory]
+    [InlineData("Damage", 1.4f, 1)]
+    [InlineData("ScoreGain", 0.3f, 0)]
+    public void A_floating_text_starts_its_animation_in_the_frame_it_is_made(string style, float scale, float opacity)
+    {
+        var text = FloatingTextGenerator.CreateFloatingText("10", style).textMesh;
+        Assert.Equal(scale, text.Owner.LocalScale.X, 0.01f);
+        Assert.Equal(opacity, text.colour.A, 0.01f);
+    }
+
     [Fact]
     public void Floating_texts_stand_where_their_makers_put_them_however_close()
     {
