@@ -31,6 +31,19 @@ public sealed class OnScreenControlTests : FighterTest
     }
 
     [Fact]
+    public void The_keys_steer_her_at_once_while_a_released_stick_springs_back()
+    {
+        Start(Stick);
+        var press = new Vector2(300, 200);
+        Pointers.Push(press);
+        Pointers.Move(press + Vector2.UnitX * 200);
+        Play(0.15f);
+        Pointers.Lift(press + Vector2.UnitX * 200);
+        Hold(0.3f, Key.Left);
+        Assert.True(Red.Position.X > 0, $"at {Red.Position.X}");
+    }
+
+    [Fact]
     public void A_stick_switched_off_under_the_finger_lets_her_stop()
     {
         Start(Stick);
