@@ -40,11 +40,15 @@ public static class GameHost
             Explain(refusal);
             return exitCode;
         }
-        catch (Exception exception) when (exception is ContentException or IOException or UnauthorizedAccessException)
+        catch (Exception exception) when (Cause(exception) is ContentException or IOException or UnauthorizedAccessException)
         {
-            return Fail(exception.Message);
+            return Fail(Cause(exception).Message);
         }
     }
+
+    /// <summary>What went wrong. A class that looks for its files as it is first used wraps the reason it could not.</summary>
+    private static Exception Cause(Exception exception) =>
+        exception is TypeInitializationException { InnerException: { } inner } ? inner : exception;
 
     /// <summary>Says in a window, too, why the game cannot start.</summary>
     private static void Explain(StorageException refusal)

@@ -30,4 +30,21 @@ public sealed class BridgeTests : GameTest
         PlayUntil(() => !unit.Exists());
         Assert.Equal(2.5f, Clock.Now, 0.1f);
     }
+
+    [Fact]
+    public void A_spark_on_someone_lying_down_stays_below_the_head()
+    {
+        Scene("/Unit: { /Model: { extends: models/thug, turn: [0, 0, 90], Animator: { graph: person }, "
+            + "UnitAnimator: { HitEffect: Spark }, /Spark: { tag: ProjectileIgnore } } }");
+        Frames();
+        var (bridge, head) = (The<UnitAnimator>(), The<Rig>().PositionOf("head").Y);
+        for (var blow = 0; blow < 10; blow++)
+        {
+            bridge.ShowHitEffect();
+        }
+
+        var sparks = World.FindAllWithTag("ProjectileIgnore").FindAll(spark => spark.Parent is null);
+        Assert.Equal((10, true), (sparks.Count, head < 0.8f));
+        Assert.All(sparks, spark => Assert.InRange(spark.Position.Y, 0.15f, head + 0.151f));
+    }
 }

@@ -131,20 +131,31 @@ public sealed class ItemTests : FighterTest
     }
 
     [Fact]
-    public void Of_two_weapons_side_by_side_she_can_take_one_after_the_other()
+    public void Of_two_weapons_side_by_side_the_other_is_offered_again_once_she_has_stepped_out_of_its_reach()
     {
-        var first = StartArmed("bat");
-        Spawn("{ extends: items/machete, at: [-0.5, 0, 0] }");
-        Spawn("{ extends: items/bottle, at: [-0.5, 0, 0.5] }");
-        var taken = new List<string> { first.weaponName };
-        for (var i = 0; i < 2; i++)
-        {
-            Red.ForceDestroyWeapon(0);
-            Frames(2);
-            Press(Key.Z, 0.4f);
-            taken.Add(Red.GetCurrentWeapon()!.weaponName);
-        }
-        Assert.Equal(["Bat", "Bottle", "Machete"], taken.Order());
+        Start("/Machete: { extends: items/machete, at: [-0.5, 0, 0] }\n/Bottle: { extends: items/bottle, at: [-0.5, 0, 0.5] }");
+        Press(Key.Z, 0.4f);
+        var taken = new List<string> { Red.GetCurrentWeapon()!.weaponName };
+        Red.ForceDestroyWeapon(0);
+        Frames(2);
+        Press(Key.Z, 0.4f);
+        Assert.Null(Red.GetCurrentWeapon());
+        Hold(0.6f, Key.Left);
+        Hold(0.6f, Key.Right);
+        Press(Key.Z, 0.4f);
+        taken.Add(Red.GetCurrentWeapon()!.weaponName);
+        Assert.Equal(["Bottle", "Machete"], taken.Order());
+    }
+
+    [Fact]
+    public void What_lies_at_her_feet_is_hers_even_while_she_is_switched_off()
+    {
+        Start("/Item: { extends: items/health, at: [-3, 0, 0] }");
+        Pools.SetHealth(30);
+        The<PlayerSpawnPoint>().PlayerActivate(false);
+        Red.Owner.Position = new Vector3(-3, 0, 0);
+        Play(0.5f);
+        Assert.Equal((80, false), (Pools.CurrentHp, World.Find("Item").Exists()));
     }
 
     [Theory]

@@ -30,6 +30,50 @@ public sealed class OnScreenControlTests : FighterTest
         Assert.Equal(UNITSTATE.IDLE, State);
     }
 
+    [Fact]
+    public void The_keys_steer_her_at_once_while_a_released_stick_springs_back()
+    {
+        Start(Stick);
+        var press = new Vector2(300, 200);
+        Pointers.Push(press);
+        Pointers.Move(press + Vector2.UnitX * 200);
+        Play(0.15f);
+        Pointers.Lift(press + Vector2.UnitX * 200);
+        Hold(0.3f, Key.Left);
+        Assert.True(Red.Position.X > 0, $"at {Red.Position.X}");
+    }
+
+    [Fact]
+    public void A_stick_switched_off_under_the_finger_lets_her_stop()
+    {
+        Start(Stick);
+        var press = new Vector2(300, 200);
+        Pointers.Push(press);
+        Pointers.Move(press + Vector2.UnitX * 200);
+        Play(0.15f);
+        Assert.Equal(UNITSTATE.RUN, State);
+        World.Find("Area")!.SetActive(false);
+        Play(0.2f);
+        Assert.Equal(UNITSTATE.IDLE, State);
+    }
+
+    [Fact]
+    public void A_hold_button_switched_off_under_the_finger_forgets_the_hold()
+    {
+        Scene("/Canvas: { Canvas: {}, /Button: { Rect: {}, Image: {}, HoldButton: { requiredHoldTime: 0.5 } } }");
+        var held = false;
+        The<HoldButton>().onLongClick.Add(() => held = true);
+        Frames();
+        Pointers.Push(Screen.Size / 2);
+        Play(0.3f);
+        var button = World.Find("Button")!;
+        button.SetActive(false);
+        Frames();
+        button.SetActive(true);
+        Play(0.4f);
+        Assert.False(held);
+    }
+
     [Theory]
     [InlineData(0.3f, "click")]
     [InlineData(0.7f, "hold click")]

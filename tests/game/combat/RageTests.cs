@@ -122,4 +122,23 @@ public sealed class RageTests : FighterTest
         The<BerserkTutorialCaller>().CallBerserkTutorial();
         Assert.Equal(speed, Clock.Scale);
     }
+
+    [Fact]
+    public void The_rage_glow_does_not_outlive_a_fighter_who_leaves_in_rage()
+    {
+        PlayerProfile.bersekerEnabled = true;
+        SceneLoader.LoadNow("SparringRing");
+        Play(0.3f);
+        var glow = World.Find("RageTint")!.Children[0];
+        Pools.SetSpecial(120);
+        Press(Key.D);
+        PlayUntil(() => Red.enraged && State == UNITSTATE.IDLE, 4);
+        Assert.True(glow.Active);
+
+        Red.Owner.Destroy();
+        Frames();
+        SceneLoader.LoadNow("SparringRing");
+        Play(0.3f);
+        Assert.Equal((false, false), (Red.enraged, glow.Active));
+    }
 }

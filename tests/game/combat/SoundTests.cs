@@ -13,6 +13,7 @@ public sealed class SoundTests : GameTest
                   - { name: Siren, clip: Alarm, loop: true }
                   - { name: Engine, clip: Hum, loop: true }
                   - { name: Thud, clip: Drop, MinTimeBetweenCall: 0.5 }
+                  - { name: Silent }
             """);
         Play(1);
     }
@@ -25,7 +26,7 @@ public sealed class SoundTests : GameTest
     [Fact]
     public void Sounds_are_throttled_clear_themselves_away_and_say_when_their_name_is_wrong()
     {
-        PlayAll("Thud", "Thud", "Swing", "", "Nothing", "Siren,x");
+        PlayAll("Thud", "Thud", "Swing", "", "Nothing", "Siren,x", "Silent");
         Assert.Equal("Thud Swing", Playing);
         Assert.Equal(["no sfx found with name: Nothing", "Siren,x não possui parametro de tempo correto."],
             Logged.Select(entry => entry.Text));

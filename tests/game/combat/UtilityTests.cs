@@ -51,6 +51,29 @@ public sealed class UtilityTests : GameTest
     }
 
     [Theory]
+    [InlineData("Damage", 1.4f, 1)]
+    [InlineData("ScoreGain", 0.3f, 0)]
+    public void A_floating_text_starts_its_animation_in_the_frame_it_is_made(string style, float scale, float opacity)
+    {
+        var text = FloatingTextGenerator.CreateFloatingText("10", style).textMesh;
+        Assert.Equal(scale, text.Owner.LocalScale.X, 0.01f);
+        Assert.Equal(opacity, text.colour.A, 0.01f);
+    }
+
+    [Fact]
+    public void Floating_texts_stand_where_their_makers_put_them_however_close()
+    {
+        // A rage burst's three bonuses, and a kill's score beside its damage number.
+        float[] heights = [1.8f, 1.5f, 1.2f, 1.9f, 1.5f];
+        foreach (var height in heights)
+        {
+            FloatingTextGenerator.Show("+1", "StatsGainGradientGreen", new Vector3(0, height, 0), 1);
+        }
+
+        Assert.Equal(heights, World.FindComponents<FloatingText>().Select(text => text.Position.Y));
+    }
+
+    [Theory]
     [InlineData(true, "FPS:30")]
     [InlineData(false, null)]
     public void The_frame_rate_shows_only_when_the_settings_ask(bool asked, string? shown)

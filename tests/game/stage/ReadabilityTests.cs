@@ -58,16 +58,4 @@ public sealed class ReadabilityTests : Enemies.ArenaTest
 
         Assert.True(across < along / 4, $"{across} across, {along} along");
     }
-
-    [Fact]
-    public void Numbers_of_one_moment_stand_in_a_column()
-    {
-        Arena();
-        foreach (var x in (float[])[0, 0.2f, 0.1f, 3])
-        {
-            FloatingTextGenerator.Show("10", "Damage", new Vector3(x, 2, 0), 1);
-        }
-
-        Assert.Equal([2, 2, 2.4f, 2.8f], World.FindComponents<FloatingText>().Select(t => MathF.Round(t.Position.Y, 1)).Order());
-    }
 }

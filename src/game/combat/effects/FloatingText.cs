@@ -50,7 +50,12 @@ public sealed class FloatingText : Component
 
     public void SetScale(Vector3 scale) => Owner.LocalScale = scale;
 
-    public void SetAnimationTrigger(string trigger) => animator.SetTrigger(trigger);
+    public void SetAnimationTrigger(string trigger)
+    {
+        animator.SetTrigger(trigger);
+        // A text is made part-way through a frame, after the animators have run: it shows the start of its animation at once.
+        animator.Advance(0);
+    }
 
     public void SetColor(Colour color, TextGradient? gradient)
     {

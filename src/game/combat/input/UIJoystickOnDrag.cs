@@ -53,10 +53,14 @@ public sealed class UIJoystickOnDrag : Component, IPointerDown, IPointerDrag, IP
             rectParent.Owner.SetActive(false);
             return;
         }
-        if (returnToStartPos)
+        if (returnToStartPos && handle.Offset.Length() > float.Epsilon)
         {
             handle.Offset -= handle.Offset * Math.Min(autoReturnSpeed * Clock.Delta, 1);
-            returnToStartPos = handle.Offset.Length() > 0.01f;
+            Hub?.dir = Vector2.Zero;
+        }
+        else
+        {
+            returnToStartPos = false;
         }
         if (Pointers.DownCount > 0 || otherJoystickController.Live() is not { Enabled: false } other)
         {

@@ -10,9 +10,10 @@ public abstract class Pickup : Component
 
     protected override void OnLateFrame()
     {
-        // Searched for until found: she may be switched off, for a cut-scene, when the item starts.
+        // Searched for until found: she may be switched off, for a cut-scene, when the item starts. Once found, she is
+        // watched whether she is switched on or not.
         player = player.Live() ?? World.FindWithTag("Player");
-        if (player is { ActiveInScene: true })
+        if (player is not null)
         {
             Watch(player);
         }

@@ -21,10 +21,7 @@ public sealed class WeaponDrop : Pickup, IChecked
     protected override void Watch(SceneObject player)
     {
         var distance = Vector3.Distance(player.Position, Position);
-        // Of two drops side by side she remembers only the later; once that is gone, this one speaks up again.
-        var forgotten = playerinRange.Exists() && playerinRange.Get<FighterCombat>() is { } fighter
-            && !fighter.itemInRange.Exists();
-        if (distance < pickUpRange && (!playerinRange.Exists() || forgotten))
+        if (distance < pickUpRange && !playerinRange.Exists())
         {
             playerinRange = player;
             player.Send(nameof(FighterCombat.ItemInRange), Owner);
