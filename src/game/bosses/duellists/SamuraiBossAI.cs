@@ -158,11 +158,7 @@ public sealed partial class SamuraiBossAI : Duellist<SamuraiBossAI.INTENT>
     protected override void CheckAttackHit() => knockdownCount = 0;
 
     /// <summary>A killing blow leaves his armour whole, and with it a dash that the other hooks would spare.</summary>
-    protected override void DeathCheck()
-    {
-        InterruptDash();
-        base.DeathCheck();
-    }
+    protected override void DeathCheck() => InterruptDash();
 
     private void EscapeTheWall()
     {

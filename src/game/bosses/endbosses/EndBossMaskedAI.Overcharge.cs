@@ -19,14 +19,6 @@ public sealed partial class EndBossMaskedAI
 
     public void CallOvercharge() => Restart(ref overchargeRoutine, Overcharge());
 
-    protected override void DeathCheck()
-    {
-        overcharging = false;
-        overchargeChargeFX.StopAll();
-        overchargedEffect.SetActive(false);
-        base.DeathCheck();
-    }
-
     private void LockAtHalfHealth()
     {
         if (!overcharged && !isDead && rs.CurrentHp < rs.MaxHp / 2)

@@ -49,6 +49,7 @@ public sealed partial class PyroBossAI
         }
     }
 
+    /// <summary>Killed while dazed, he should not go on seeing stars.</summary>
     protected override void DeathCheck() => EndStun();
 
     private void ShowSawing()
