@@ -172,7 +172,6 @@ public sealed partial class SamuraiBossAI : Duellist<SamuraiBossAI.INTENT>
         getOutOfWallTimer = Unarmed;
     }
 
-    // At waist height, since a ray along the soles would graze the floor.
     private bool FindWall(Vector3 from, Vector3 way, float reach, out RayHit hit) =>
-        Probe.Ray(from + Vector3.UnitY, way, reach, CollisionLayer, out hit);
+        Probe.Ray(from, way, reach, CollisionLayer, out hit);
 }
