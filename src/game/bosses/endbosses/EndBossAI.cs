@@ -125,7 +125,7 @@ public abstract partial class EndBossAI<TIntent> : BossMind<TIntent>
 
         AttackWith(Played(charged));
         yield return Wait.Seconds(HoldSeconds(charged));
-        EndSpecial();
+        Ready();
         setBusy(false);
     }
 

@@ -50,7 +50,7 @@ public sealed partial class EndBossMaskedAI
         yield return Wait.Seconds(overchargeRecoveryTime);
 
         SetWeightless(false);
-        EndSpecial();
+        Ready();
         overcharging = false;
     }
 
