@@ -32,7 +32,6 @@ public sealed partial class PyroBossAI
     protected override void KnockDownCheck()
     {
         CancelGrenades();
-        CancelFlame();
 
         // A taunt left running would stand him up in the middle of his fall.
         Stop(nameof(Taunt));
