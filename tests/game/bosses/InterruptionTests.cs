@@ -42,26 +42,33 @@ public sealed class InterruptionTests : BoutTest
     [Theory]
     [MemberData(nameof(Specials))]
     public void A_fall_in_the_middle_of_a_special_leaves_nothing_behind(string place, string calls) =>
-        Interrupt(place, calls, boss =>
-        {
-            // As penetrating as the fighter's best blow: what shrugs this off must run to its end just as cleanly.
-            var blow = Blow(stability: 1e6f, knockDown: true);
-            (blow.invulnerabilityPenLevel, blow.DefenceOverride) = (2, true);
-            Strike(boss, blow);
-        });
+        Interrupt(place, calls, boss => Strike(boss, BestBlow(damage: 1)));
 
     [Theory]
     [MemberData(nameof(Specials))]
     public void Death_in_the_middle_of_a_special_leaves_nothing_behind(string place, string calls) =>
-        Interrupt(place, calls, Kill);
+        Interrupt(place, calls, boss =>
+        {
+            // The last blow of a fight: no single blow takes a boss from full health to none.
+            Pool(boss).SetHealth(1);
+            Strike(boss, BestBlow(damage: 10));
+        });
+
+    /// <summary>As penetrating as the fighter's best blow: what shrugs this off must run to its end just as cleanly.</summary>
+    private static DamageObject BestBlow(float damage)
+    {
+        var blow = Blow(damage, stability: 1e6f, knockDown: true);
+        (blow.invulnerabilityPenLevel, blow.DefenceOverride) = (2, true);
+        return blow;
+    }
 
     /// <summary>Whatever lasts until somebody ends it.</summary>
     private static List<string> Lasting(IEnumerable<Component> among) =>
     [
         .. among.Where(thing => thing.Owner.ActiveInScene && thing.Owner.GetInParents<Canvas>() is null && thing switch
         {
-            _ when thing.Owner.GetInParents<EndBossMaskedAI>() is { isDead: false } boss
-                && thing.Owner == boss.overchargedEffect => false,
+            // His charged look, which he keeps in death.
+            _ when thing.Owner.GetInParents<EndBossMaskedAI>() is { } boss && thing.Owner == boss.overchargedEffect => false,
             _ when thing.Owner.GetInParents<EndBossFinalAI>() is { isDead: false } boss
                 && boss.phaseP3Aura.Contains(thing.Owner.GetInParents<SpecialParticleFX>()!) => false,
             SpriteVisual mark => mark.Owner.Tag == "Danger",

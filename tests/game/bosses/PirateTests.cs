@@ -36,6 +36,33 @@ public sealed class PirateTests : BoutTest
     }
 
     [Fact]
+    public void Her_leaps_come_down_onto_the_deck_and_onto_the_pier_not_from_above_or_below_them()
+    {
+        var pirate = MeetStill<PirateBossAI>(Pier);
+        var (deck, pier) = (pirate.barrageCastSpot.Position, pirate.barrageReturnSpot.Position);
+        Dictionary<Vector3, float> drops = [];
+        var before = pirate.Position;
+        pirate.CallBarrage();
+        FightUntil(() =>
+        {
+            // How far she is moved up or down as she is set on a spot at the end of a leap.
+            foreach (var spot in new[] { deck, pier })
+            {
+                if (pirate.Position == spot && before != spot)
+                {
+                    drops.TryAdd(spot, MathF.Abs(before.Y - spot.Y));
+                }
+            }
+
+            before = pirate.Position;
+            return !pirate.barraging;
+        }, 40);
+
+        Assert.InRange(drops[deck], 0, 1);
+        Assert.InRange(drops[pier], 0, 1);
+    }
+
+    [Fact]
     public void The_pirate_lunges_and_dodges_only_as_often_as_her_charges_allow()
     {
         var pirate = Meet<PirateBossAI>(Pier, idle: true);

@@ -49,6 +49,17 @@ public sealed class PyroTests : BoutTest
     }
 
     [Fact]
+    public void Floored_as_he_gloats_he_stays_down_until_he_has_got_up()
+    {
+        var pyro = MeetStill<PyroBossAI>(Furnace);
+        pyro.CallTaunt();
+        Fight(1.6f);
+        Floor(pyro);
+        Fight(1.2f);
+        Assert.True(pyro.IsOccupied);
+    }
+
+    [Fact]
     public void The_pyro_lobs_grenades_saws_a_caught_fighter_gloats_and_wakes_with_a_blast()
     {
         var pyro = Meet<PyroBossAI>(Furnace, idle: true);

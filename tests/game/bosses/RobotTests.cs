@@ -27,18 +27,17 @@ public sealed class RobotTests : BoutTest
     }
 
     [Fact]
-    public void It_is_untouchable_until_the_last_aid_has_died_or_vanished()
+    public void It_is_untouchable_until_the_last_aid_has_died()
     {
         var robot = MeetStill<BotBossAI>(Cell);
         robot.CallAid();
         FightUntil(() => robot.currentAid.Count > 1);
         Fight(1.5f);
         robot.currentAid[1..].ForEach(Kill);
-        robot.Ready();
         Fight(3);
         Assert.False(Strike(robot, Blow()));
 
-        Assert.Single(robot.currentAid).Owner.Destroy();
+        Kill(Assert.Single(robot.currentAid));
         FightUntil(() => !robot.callingAid, robot.summonRecoveryTime + 0.5f);
         Assert.True(Strike(robot, Blow()));
         Assert.True(robot.cooldownRotation < robot.cooldownSummon);
@@ -65,7 +64,7 @@ public sealed class RobotTests : BoutTest
     public void The_shelter_ends_with_the_robot_or_with_the_zone(bool robotDies)
     {
         var (robot, zone) = ShelterFromVolley();
-        (robotDies ? () => Kill(robot) : new Action(() => zone.Owner.Destroy()))();
+        (robotDies ? () => FellWithABlow(robot) : new Action(() => zone.Owner.Destroy()))();
         Frames(2);
 
         Assert.False(Red.shieldInvulnerable);
@@ -135,5 +134,12 @@ public sealed class RobotTests : BoutTest
         Red.Position = lit.Position;
         FightUntil(() => robot.lastAttack == robot.rotShootingAttack && Red.shieldInvulnerable);
         return (robot, lit);
+    }
+
+    /// <summary>The last blow of the fight, as the fighter could land it.</summary>
+    private static void FellWithABlow(BotBossAI robot)
+    {
+        Pool(robot).SetHealth(1);
+        Assert.True(Strike(robot, Blow()));
     }
 }

@@ -110,13 +110,6 @@ public abstract class Duellist<TIntent> : BossMind<TIntent>
         counterPoint = null;
     }
 
-    protected override void DeathCheck()
-    {
-        StopCountering();
-        RemoveCounterPoint();
-        invulnerabilityLevel = 0;
-    }
-
     private IEnumerable<Wait> CounterStance()
     {
         counterStanceOn = true;

@@ -54,7 +54,7 @@ public sealed partial class RoninAI
         LookAtTargetImmediatly(target);
         animator.SetAnimatorTrigger(dashEndTrigger);
         yield return Wait.Seconds(dashEndStanceDuration);
-        EndSpecial();
+        Ready();
         nextDashTime = Clock.Now + dashCooldown;
         dashing = false;
     }

@@ -72,7 +72,7 @@ public sealed partial class SamuraiBossAI
 
         yield return Wait.Seconds(cloneDashAfterDuration * 0.8f);
         DismissClone();
-        EndSpecial();
+        Ready();
         cloneDashing = false;
         nextCloneDash = Clock.Now + cloneDashCooldown;
     }

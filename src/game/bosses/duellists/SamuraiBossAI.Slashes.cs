@@ -54,7 +54,7 @@ public sealed partial class SamuraiBossAI
         invulnerabilityLevel = 0;
         yield return Wait.Seconds(dashAfterDuration * 0.8f);
 
-        EndSpecial();
+        Ready();
         nextDashTime = Clock.Now + dashCooldown;
         dashing = false;
     }

@@ -158,11 +158,7 @@ public sealed partial class SamuraiBossAI : Duellist<SamuraiBossAI.INTENT>
     protected override void CheckAttackHit() => knockdownCount = 0;
 
     /// <summary>A killing blow leaves his armour whole, and with it a dash that the other hooks would spare.</summary>
-    protected override void DeathCheck()
-    {
-        InterruptDash();
-        base.DeathCheck();
-    }
+    protected override void DeathCheck() => InterruptDash();
 
     private void EscapeTheWall()
     {
@@ -176,7 +172,6 @@ public sealed partial class SamuraiBossAI : Duellist<SamuraiBossAI.INTENT>
         getOutOfWallTimer = Unarmed;
     }
 
-    // At waist height, since a ray along the soles would graze the floor.
     private bool FindWall(Vector3 from, Vector3 way, float reach, out RayHit hit) =>
-        Probe.Ray(from + Vector3.UnitY, way, reach, CollisionLayer, out hit);
+        Probe.Ray(from, way, reach, CollisionLayer, out hit);
 }

@@ -80,7 +80,7 @@ public abstract partial class EndBossAI<TIntent>
         JumpEffects.StopAll();
         yield return Wait.Seconds(slamRecoveryTime);
         slamCDTime = Clock.Now + slamCD;
-        EndSpecial();
+        Ready();
         slamming = false;
     }
 
@@ -107,7 +107,7 @@ public abstract partial class EndBossAI<TIntent>
 
         SetWeightless(false);
         slamCDTime = Clock.Now + slamCD;
-        EndSpecial();
+        Ready();
         specialSlamming = false;
     }
 

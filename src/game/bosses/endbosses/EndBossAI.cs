@@ -103,14 +103,6 @@ public abstract partial class EndBossAI<TIntent> : BossMind<TIntent>
 
     protected override void StandUpCheck() => armor = StanceArmor;
 
-    protected override void DeathCheck()
-    {
-        SetWeightless(false);
-        HideLanding();
-        ShowCharge(0);
-        invulnerabilityLevel = 0;
-    }
-
     private IEnumerable<Wait> JumpKick() => FromStance(jumpKickAttackOvercharged, StanceArmor, busy => jumpKicking = busy);
 
     private IEnumerable<Wait> Shockwave() => FromStance(shockwaveAttackOvercharged, ShockwaveArmor, busy => shockwaving = busy);
@@ -133,7 +125,7 @@ public abstract partial class EndBossAI<TIntent> : BossMind<TIntent>
 
         AttackWith(Played(charged));
         yield return Wait.Seconds(HoldSeconds(charged));
-        EndSpecial();
+        Ready();
         setBusy(false);
     }
 

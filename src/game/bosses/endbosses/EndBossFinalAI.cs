@@ -99,17 +99,15 @@ public sealed partial class EndBossFinalAI : EndBossAI<EndBossFinalAI.INTENT>
         InterruptGroundShock();
     }
 
+    /// <summary>He lies where he fell to the end of the scene, so nothing that he had going may play on over him.</summary>
     protected override void DeathCheck()
     {
         InterruptStorm();
-        exploding = stunned = phaseChanging = false;
-        animator.SetAnimatorFloat("StunState", 0);
         explosionChargeFx.StopAll();
         phaseChangeP3ChargeFX.StopAll();
         phaseP2Stunned.StopAll();
         phaseP3AuraStunned.StopAll();
         phaseP3Aura.StopAll();
-        base.DeathCheck();
     }
 
     private void InterruptOnHit()

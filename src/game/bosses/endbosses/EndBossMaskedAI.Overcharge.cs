@@ -19,14 +19,6 @@ public sealed partial class EndBossMaskedAI
 
     public void CallOvercharge() => Restart(ref overchargeRoutine, Overcharge());
 
-    protected override void DeathCheck()
-    {
-        overcharging = false;
-        overchargeChargeFX.StopAll();
-        overchargedEffect.SetActive(false);
-        base.DeathCheck();
-    }
-
     private void LockAtHalfHealth()
     {
         if (!overcharged && !isDead && rs.CurrentHp < rs.MaxHp / 2)
@@ -58,7 +50,7 @@ public sealed partial class EndBossMaskedAI
         yield return Wait.Seconds(overchargeRecoveryTime);
 
         SetWeightless(false);
-        EndSpecial();
+        Ready();
         overcharging = false;
     }
 

@@ -25,24 +25,6 @@ public sealed partial class PirateBossAI
 
     public void CallBarrage() => Run(Barrage());
 
-    protected override void DeathCheck()
-    {
-        base.DeathCheck();
-        if (barraging)
-        {
-            CeaseFire();
-            LookAtPier();
-            Owner.Position = barrageReturnSpot.Position;
-            SetAloft(false);
-            SetBarraging(false);
-        }
-
-        if (barrageCannonControl.shipCalled)
-        {
-            barrageCannonControl.ExitShip();
-        }
-    }
-
     private IEnumerable<Wait> Barrage() => Board().Concat(Bombard()).Concat(Disembark());
 
     private IEnumerable<Wait> Board()

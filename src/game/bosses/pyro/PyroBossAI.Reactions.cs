@@ -32,7 +32,6 @@ public sealed partial class PyroBossAI
     protected override void KnockDownCheck()
     {
         CancelGrenades();
-        CancelFlame();
 
         // A taunt left running would stand him up in the middle of his fall.
         Stop(nameof(Taunt));
@@ -49,6 +48,7 @@ public sealed partial class PyroBossAI
         }
     }
 
+    /// <summary>Killed while dazed, he should not go on seeing stars.</summary>
     protected override void DeathCheck() => EndStun();
 
     private void ShowSawing()

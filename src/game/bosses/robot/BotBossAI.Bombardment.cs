@@ -101,10 +101,4 @@ public sealed partial class BotBossAI
         cooldownB = Clock.Now + cdBTime;
         Finish(ref barraging);
     }
-
-    private void CallOffBarrage()
-    {
-        barrageFX.StopAll();
-        barrageController.StopBarrage();
-    }
 }

@@ -35,10 +35,7 @@ public sealed partial class BotBossAI
         currentAid = summonPositions.ConvertAll(CreateAid);
         while (currentAid.Count > 0)
         {
-            // The fighter's death readies every enemy, which would drop the shield for the rest of the summon.
-            invulnerabilityLevel = UntouchableLevel;
             yield return Wait.Frame;
-            currentAid.RemoveAll(static aid => !aid.Exists());
         }
 
         summonFx.StopAll();
@@ -53,14 +50,5 @@ public sealed partial class BotBossAI
     {
         var (x, z) = (summonPosOffset.X, summonPosOffset.Y);
         return enemyAid.Copy(marker.Position + new Vector3(Dice.Range(-x, x), 0, Dice.Range(-z, z)), marker.Rotation);
-    }
-
-    private void DismissAid()
-    {
-        summonFx.StopAll();
-        foreach (var aid in currentAid.ToArray())
-        {
-            aid.Live()?.Get<ResourceSystem>()?.SubstractHealth(float.MaxValue);
-        }
     }
 }

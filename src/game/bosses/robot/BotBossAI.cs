@@ -94,17 +94,21 @@ public sealed partial class BotBossAI : BossMind<BotBossAI.INTENT>
         }
     }
 
-    /// <summary>Death has stopped the routines; this puts away whatever the running one had out.</summary>
+    /// <summary>
+    /// Death has stopped the routines. The charge's sounds go quiet; and a dead robot leaves no shot, shock or volley marked
+    /// on the floor, nor a safe zone lit, where its last special had them.
+    /// </summary>
     protected override void DeathCheck()
     {
+        if (charging)
+        {
+            CutThrusters();
+        }
+
         SilenceCannon();
+        CallOffShock();
         EndVolley();
         LowerShield();
-        CutThrusters();
-        ClearLeapMarks();
-        CallOffShock();
-        CallOffBarrage();
-        DismissAid();
     }
 
     private static INTENT Either(INTENT heads, INTENT tails) => Dice.Fraction < 0.5f ? heads : tails;
