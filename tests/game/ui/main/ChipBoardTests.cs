@@ -49,7 +49,6 @@ public class ChipBoardTests : MainScreenTest
     [Theory]
     [InlineData("Act")]
     [InlineData("CancelChoice")]
-    [InlineData("Rail/Head")]
     [InlineData("Back")]
     [InlineData("Sell", "Button1")]
     public void The_wait_for_a_slot_can_be_left(params string[] clicks)
@@ -62,6 +61,18 @@ public class ChipBoardTests : MainScreenTest
         Click(clicks);
         Assert.False(Hub.chipSet.isEquipping);
         Assert.All(Hub.chipSet.chipSlots, slot => Assert.Equal((false, 0), (slot.isSelecting, slot.image.colour.A)));
+    }
+
+    [Fact]
+    public void A_chip_still_waits_for_its_slot_after_a_look_at_another_category()
+    {
+        var chip = Own();
+        Arrive("Locker", "Rail/Chips");
+        Click(EntryOf(chip));
+        Click("Act", "Rail/Head", "Rail/Chips");
+        Assert.True(Hub.chipSet.isEquipping);
+        Click("Slot3");
+        Assert.Equal(("Slot3", false), (Player.equippedChips.Single().slot, Hub.chipSet.isEquipping));
     }
 
     [Fact]
