@@ -69,8 +69,7 @@ public sealed class HealthBarWithMask : SlidingMaskBar
     {
         healthBarObject.SetActive(true);
         var actions = enemy.Get<EnemyActions>();
-        // Nicknames stand in both languages; a rank or a trade has a phrase of its own name.
-        nameField?.Text = Localisation.Translate(actions?.enemyName ?? "");
+        nameField?.Text = actions?.enemyName ?? "";
         ShowPortrait(faceDisplayParent, faceImage, actions?.facePicture);
         if (defeated)
         {
