@@ -5,7 +5,7 @@ public class ChipBoardTests : MainScreenTest
     private static ShopChipDescription Box => Hub.effectWindow;
 
     [Fact]
-    public void A_chip_is_bought_placed_and_lifted_and_the_next_fight_knows_at_once()
+    public void A_chip_is_bought_placed_and_lifted_and_counts_for_fights_once_the_shop_is_left()
     {
         Player.AddMoney(15000, 0);
         Arrive("Shop", "Rail/Chip");
@@ -14,10 +14,14 @@ public class ChipBoardTests : MainScreenTest
         Click("Act", "Act", "Slot4");
         Assert.Equal(
             ("Slot4", "Equipped", 1000), (Player.equippedChips.Single().slot, tile.status.Text, PlayerProfile.VudozuAmount));
+        Assert.Equal(0, Sum(tile.chip));
+        Click("Back");
         Assert.Equal(tile.chip.effects[0].value, Sum(tile.chip));
 
-        Click("Slot4", "Act");
-        Assert.Equal((0, 0, "Acquired"), (Player.equippedChips.Count, Sum(tile.chip), tile.status.Text));
+        Click("Shop", "Rail/Chip", "Slot4", "Act");
+        Assert.Equal((0, "Acquired"), (Player.equippedChips.Count, tile.status.Text));
+        Click("Back");
+        Assert.Equal(0, Sum(tile.chip));
     }
 
     [Fact]
@@ -90,7 +94,7 @@ public class ChipBoardTests : MainScreenTest
     {
         var chip = Own();
         Player.Equip(chip, "Slot1");
-        Arrive("Locker", "Rail/Chips", "Sell", "Button1");
+        Arrive("Locker", "Rail/Chips", "Sell", "Button1", "Back");
         Assert.Equal(1000 + ItemRarity.GetChipSellPrice(chip.rarity, chip.type), PlayerProfile.VudozuAmount);
         Assert.Equal((0, 0, true), (Player.acquiredChips.Count, Sum(chip), Hub.chipSet.GetSlotByID("Slot1")!.available));
     }
