@@ -28,13 +28,9 @@ public sealed class HealthBarWithMask : SlidingMaskBar
 
     protected override void OnStart()
     {
-        // A boss may have announced itself before this started.
-        if (!targetDisplayed.Exists())
-        {
-            healthBarObject.SetActive(isPlayer);
-            Slide(1);
-            ShowPortrait(faceDisplayParent, faceImage, null);
-        }
+        healthBarObject.SetActive(isPlayer);
+        Slide(1);
+        ShowPortrait(faceDisplayParent, faceImage, null);
     }
 
     protected override void OnFrame()
