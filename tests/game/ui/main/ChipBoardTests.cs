@@ -80,6 +80,17 @@ public class ChipBoardTests : MainScreenTest
     }
 
     [Fact]
+    public void While_a_chip_waits_the_box_offers_only_to_cancel()
+    {
+        Player.AddMoney(15000, 0);
+        Arrive("Shop", "Rail/Chip");
+        Click(Hub.shopItemChips[0].Owner);
+        Click("Act", "Act");
+        Click(Hub.shopItemChips[1].Owner);
+        Assert.Equal((Hub.shopItemChips[1].chip, "Cancel", false), (Box.chip, Box.buttonText.Text, Box.priceContainer.Active));
+    }
+
+    [Fact]
     public void Escape_ends_the_wait_for_a_slot_before_it_leaves_the_page()
     {
         var chip = Own();
