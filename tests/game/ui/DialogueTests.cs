@@ -47,6 +47,17 @@ public class DialogueTests : CanvasTest
     }
 
     [Fact]
+    public void A_hold_on_skip_that_outlives_its_dialogue_does_not_end_the_next()
+    {
+        Start("warm-up");
+        Talk.skipButton.StartHold();
+        Talk.EndDialogue();
+        Talk.StartDialogue();
+        Play(Talk.skipButton.holdTime + 0.2f);
+        Assert.Equal((true, 0), (Talk.dialogueOn, Talk.skipButton.progressCircle.fill));
+    }
+
+    [Fact]
     public void Timed_pieces_ignore_taps_and_run_their_directions_to_the_end()
     {
         Start("""

@@ -130,6 +130,31 @@ public class HudTests : FighterTest
     }
 
     [Fact]
+    public void A_horde_run_has_no_score_on_screen_from_its_first_frame()
+    {
+        SceneLoader.LoadNow("Mission Dome Horde");
+        Play(0.5f);
+        Assert.False(The<ScoreDisplay>().scoreText.Owner.Active);
+    }
+
+    [Fact]
+    public void A_rage_that_ends_while_the_hud_is_off_leaves_no_counter_behind()
+    {
+        Start();
+        var stack = Widget<EnrageStackCounterUI>("Hud/Rage");
+        PlayerProfile.bersekerEnabled = true;
+        Pools.SetSpecial(Pools.MaxSpecial);
+        Press(Key.D);
+        PlayUntil(() => Red.enraged);
+        Frames();
+        The<UIManager>().canvas!.Owner.SetActive(false);
+        PlayUntil(() => !Red.enraged, 60);
+        The<UIManager>().canvas!.Owner.SetActive(true);
+        Frames();
+        Assert.False(stack.content.Active);
+    }
+
+    [Fact]
     public void A_countdown_rounds_up_holds_while_paused_and_ends_once()
     {
         Start();

@@ -41,7 +41,9 @@ public class OverlayTests : CanvasTest
         for (var times = 0; times < 2; times++)
         {
             LoadingScreen.Show();
-            Play(0.7f);
+            Play(0.3f);
+            Assert.Equal("Loading.", The<LoadingThreeDots>().loadingText.Text);
+            Play(0.4f);
             Assert.Equal("Loading...", The<LoadingThreeDots>().loadingText.Text);
             LoadingScreen.Hide();
         }

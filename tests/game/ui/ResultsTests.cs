@@ -63,7 +63,7 @@ public class ResultsTests : FighterTest
             var before = Holdings;
             endRun();
             var paid = Holdings;
-            for (var i = 0; i < presses && Pressables.Find("Continue") is null; i++)
+            for (var i = 0; i < presses && Running; i++)
             {
                 Press(Key.Enter, 0.4f);
             }
@@ -114,8 +114,12 @@ public class ResultsTests : FighterTest
         FinalScoreHordeDisplay.CallFinalDisplay();
         var screen = The<FinalScoreHordeDisplay>();
         Assert.Equal(screen.rewardDisplayer.rewardBuffer.Sum(Vudozu), PlayerProfile.VudozuAmount - before);
+        Frames();
+        Assert.NotNull(Pressables.Find("Again"));
         Assert.Equal((boxes, $"{waves}"), (OpenBoxes(), screen.wavesDisplay.Text));
     }
+
+    private static bool Running => World.FindComponents<ResultsScreen>().Any(screen => screen.displayingFinalScoreCr);
 
     private static int Vudozu(RewardStack group) =>
         group.stack.Where(reward => reward.type != RewardElement.Type.Obsidian).Sum(reward => Math.Max(reward.value, 0));
@@ -144,15 +148,17 @@ public class ResultsTests : FighterTest
         Session.LoadProfile();
     }
 
-    /// <summary>Hammers Enter until the ways on appear, and counts the boxes that opened meanwhile.</summary>
+    /// <summary>Hammers Enter, but never on a way on, until the results end, and counts the boxes that opened meanwhile.</summary>
     private static int OpenBoxes()
     {
         var opened = 0;
         The<UIManager>().Owner.GetInChildren<LootboxAnimControl>(includeOff: true)!.onOpen.Add(() => opened++);
-        for (var presses = 0; Pressables.Find("Continue") is null; presses++)
+        for (var presses = 0; Running; presses++)
         {
             Assert.True(presses < 900, "The results never ended.");
-            Press(presses < 30 || Focus.Current?.Owner.Name is "Open" or "Collect" ? Key.Enter : Key.None, 1 / 60f);
+            var focus = Focus.Current?.Owner.Name;
+            var enter = focus is "Open" or "Collect" || (presses < 30 && focus is not ("Continue" or "Again"));
+            Press(enter ? Key.Enter : Key.None, 1 / 60f);
         }
 
         return opened;

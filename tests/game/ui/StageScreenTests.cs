@@ -44,8 +44,10 @@ public class StageScreenTests : FighterTest
         Assert.NotNull(Pressables.Find("LayoutB/Punch"));
     }
 
-    [Fact]
-    public void A_restart_passes_through_loading_and_leaves_nothing_of_the_last_run_on_screen()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_restart_passes_through_loading_and_leaves_nothing_of_the_last_run_on_screen(bool lesson)
     {
         SceneLoader.LoadNow("SparringRing");
         Play(0.3f);
@@ -55,9 +57,19 @@ public class StageScreenTests : FighterTest
         Press(Key.Escape, 0.1f);
         Pressables.Click("Restart");
         PlayUntil(() => World.FindComponent<QuillSceneManager>() is not null);
-        The<PauseControl>().Pause();
+        // Whatever stops time on the way out would otherwise hold the loading scene, with nothing on it to press.
+        if (lesson)
+        {
+            The<TutorialControl>().StartTutorial(0);
+        }
+        else
+        {
+            The<PauseControl>().Pause();
+        }
+
         PlayUntil(() => SceneLoader.CurrentName == "LoadingScene");
-        Assert.Equal((false, false), (ui.canvas!.Owner.Active, PauseControl.GamePaused));
+        Assert.Equal((false, false, -1, 1), (ui.canvas!.Owner.Active, PauseControl.GamePaused,
+            The<TutorialControl>().currentTutorial, Clock.Scale));
 
         PlayUntil(() => SceneLoader.CurrentName == "SparringRing");
         Play(0.3f);
@@ -94,6 +106,17 @@ public class StageScreenTests : FighterTest
         Assert.Equal((0, "MoveLesson"), (Clock.Scale, lessons.tutorialArray.Single(panel => panel.Active).Name));
         Press(Key.Enter, 0.1f);
         Assert.Equal((1, -1), (Clock.Scale, lessons.currentTutorial));
+    }
+
+    [Fact]
+    public void A_lesson_asked_for_before_the_lessons_start_stays_up_until_it_is_closed()
+    {
+        var lessons = Spawn("TutorialControl: { tutorialArray: [One, Two] }\n/One: {}\n/Two: {}").Require<TutorialControl>();
+        lessons.StartTutorial(1);
+        Frames();
+        Assert.Equal((false, true, 0), (lessons.tutorialArray[0].Active, lessons.tutorialArray[1].Active, Clock.Scale));
+        lessons.CloseCurrentTutorial();
+        Assert.Equal(1, Clock.Scale);
     }
 
     [Fact]

@@ -34,9 +34,5 @@ internal static class MainScreenRefresh
     /// <summary>The id of the chip board's first free slot for a "chip" or a "core".</summary>
     public static string? FreeChipSlot(string type) => Hub?.chipSet.GetAvailableSlotByType(type)?.SlotId;
 
-    public static void ShowError(string message)
-    {
-        MenuSound.Play("Denied");
-        GenericPopUp.instance.Live()?.ShowMessage("Error", message, "Ok");
-    }
+    public static void ShowError(string message) => GenericPopUp.instance.Live()?.ShowMessage("Error", message, "Ok");
 }

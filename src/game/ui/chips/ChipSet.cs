@@ -88,13 +88,4 @@ public sealed class ChipSet : Component
         GetEquippedSlotByChip(chip.id)?.Unequip();
         PlayerProfile.player.Unequip(chip);
     }
-
-    // Hidden slots stop blinking, and a choice that nobody can see should not wait for an answer.
-    protected override void OnDisable()
-    {
-        if (isEquipping && !SceneLoader.IsUnloading && !World.HasQuit)
-        {
-            DeactivateSelection();
-        }
-    }
 }

@@ -68,12 +68,27 @@ public sealed partial class ShopChipDescription : Component
             return;
         }
 
-        var owned = Hub.player.CheckIfChipAcquired(chip.id);
-        priceContainer.SetActive(!owned);
-        ShopItemChip.SetCurrency(currencyIcon, value, chip);
-        buttonText.Phrase = Hub.chipSet.isEquipping ? "Cancel"
-            : !owned ? "Buy"
-            : Hub.player.CheckIfChipEquipped(chip.id) ? "Unequip" : "Equip";
+        if (Hub.chipSet.isEquipping)
+        {
+            // Waiting for a slot: the price is left as it stood, except in the inventory, where nothing is for sale.
+            if (Hub.IsShowing(StorePanel.Profile))
+            {
+                priceContainer.SetActive(false);
+            }
+
+            buttonText.Phrase = "Cancel";
+        }
+        else if (Hub.player.CheckIfChipAcquired(chip.id))
+        {
+            priceContainer.SetActive(false);
+            buttonText.Phrase = Hub.player.CheckIfChipEquipped(chip.id) ? "Unequip" : "Equip";
+        }
+        else
+        {
+            priceContainer.SetActive(true);
+            ShopItemChip.SetCurrency(currencyIcon, value, chip);
+            buttonText.Phrase = "Buy";
+        }
     }
 
     public void OnClick()

@@ -5,7 +5,6 @@ public sealed partial class SingleDialogControl : Component
 {
     private const float TapGuardSeconds = 0.25f;
     private const float AutoAdvanceLead = 0.1f;
-    private const int LettersPerTick = 3;
 
     public Label nameField = null!;
     public Label textField = null!;
@@ -13,7 +12,6 @@ public sealed partial class SingleDialogControl : Component
     public SkipButton skipButton = null!;
     public Dialogue dialog = null!;
     public Animator? dialogBoxAnimator;
-    public SoundClip? typingSound;
     public bool dialogueOnStart;
     public bool stopTimeDuringDialog;
     public SceneEvent StartDialogueEvent = new();
@@ -153,7 +151,6 @@ public sealed partial class SingleDialogControl : Component
         for (var shown = 1; shown <= line.Length; shown++)
         {
             textField.Revealed = shown;
-            Mixer.Play(shown % LettersPerTick == 1 ? typingSound : null);
             yield return Wait.Frame;
             yield return Wait.Frame;
         }

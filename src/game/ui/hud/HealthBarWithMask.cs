@@ -28,13 +28,9 @@ public sealed class HealthBarWithMask : SlidingMaskBar
 
     protected override void OnStart()
     {
-        // A boss may have announced itself before this started.
-        if (!targetDisplayed.Exists())
-        {
-            healthBarObject.SetActive(isPlayer);
-            Slide(1);
-            ShowPortrait(faceDisplayParent, faceImage, null);
-        }
+        healthBarObject.SetActive(isPlayer);
+        Slide(1);
+        ShowPortrait(faceDisplayParent, faceImage, null);
     }
 
     protected override void OnFrame()
@@ -69,8 +65,7 @@ public sealed class HealthBarWithMask : SlidingMaskBar
     {
         healthBarObject.SetActive(true);
         var actions = enemy.Get<EnemyActions>();
-        // Nicknames stand in both languages; a rank or a trade has a phrase of its own name.
-        nameField?.Text = Localisation.Translate(actions?.enemyName ?? "");
+        nameField?.Text = actions?.enemyName ?? "";
         ShowPortrait(faceDisplayParent, faceImage, actions?.facePicture);
         if (defeated)
         {

@@ -27,8 +27,6 @@ public sealed class FinalScoreDisplay : ResultsScreen
     /// <summary>Leads to the ending, after the first clear of the last stage.</summary>
     public SceneObject cineButton = null!;
 
-    public SoundClip? tallySound;
-
     private bool skipScoreTally;
 
     public int finalScore { get; private set; }
@@ -130,7 +128,6 @@ public sealed class FinalScoreDisplay : ResultsScreen
         for (var elapsed = 0f; elapsed < seconds && !skipScoreTally; elapsed += Clock.RealDelta)
         {
             scoreDisplay.SetNumber((int)Maths.Lerp(score, finalScore, elapsed / seconds));
-            Mixer.Play(Clock.Frame % 4 == 0 ? tallySound : null);
             yield return Wait.Frame;
         }
 

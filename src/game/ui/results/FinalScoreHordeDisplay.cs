@@ -9,9 +9,6 @@ public sealed class FinalScoreHordeDisplay : ResultsScreen
 
     public Label wavesDisplay = null!;
 
-    /// <summary>The ways on, which are locked until the rewards have been shown.</summary>
-    public Group? buttons;
-
     public static void CallFinalDisplay() => currentHordeScoreDisplay.Live()?.DisplayScore();
 
     public void DisplayScore()
@@ -27,7 +24,6 @@ public sealed class FinalScoreHordeDisplay : ResultsScreen
     private IEnumerable<Wait> DisplayScoreCR(int waves)
     {
         displayingFinalScoreCr = true;
-        buttons?.Show(false);
         rewardDisplayer.ResetRewardsBuffer();
         rewardDisplayer.AddRewardStackToBuffer(rewardGenerator.GetRewardByWaveCount(waves));
         foreach (var wait in CountUp(waves).Concat(RevealRewards()))
@@ -36,7 +32,6 @@ public sealed class FinalScoreHordeDisplay : ResultsScreen
         }
 
         yield return Wait.Seconds(0.2f);
-        buttons?.Show(true);
         displayingFinalScoreCr = false;
     }
 

@@ -21,8 +21,7 @@ public sealed class ShopCameraPosition : Component
         {
             currentPosition = position;
 
-            // Two moves at once would pull against each other, and the older would end with a jump.
-            Stop(nameof(MoveCamera));
+            // A move under way goes on: each lasts as long, so the last one asked for ends last, where it was sent.
             Run(MoveCamera(Position, Preset(position), transitionSpeed));
         }
     }

@@ -61,13 +61,12 @@ public sealed partial class StoreManager
     }
 
     /// <summary>
-    /// After a chip or core was bought, sold, placed or lifted. The next fight reads the sums that this reloads.
+    /// After a chip or core was bought, sold, placed or lifted. The sums that fights read wait for the page to close.
     /// </summary>
     internal void ChipsChanged(string type)
     {
         UpdateChipItems(type);
         UpdateInventoryChips(type);
-        UpdateEquippedChipEffects();
         profile.UpdateEquippedCore();
     }
 

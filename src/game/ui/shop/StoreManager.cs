@@ -151,7 +151,7 @@ public sealed partial class StoreManager : Component
 
     protected override void OnStart()
     {
-        Mixer.Volume = Preferences.GetFloat(SaveKeys.Volume, 1);
+        Mixer.Volume = Preferences.GetFloat(SaveKeys.Volume);
         PlayerProfile.SaveAchievements();
         popup = GenericPopUp.instance!;
         BuildShelves();

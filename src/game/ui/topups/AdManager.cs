@@ -47,7 +47,6 @@ public sealed class AdManager : Component
     {
         if (result == VideoResult.Finished)
         {
-            MenuSound.Play("Reward");
             change(PlayerProfile.RECEIVE, amount);
         }
     }

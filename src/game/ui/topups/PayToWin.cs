@@ -33,7 +33,6 @@ public sealed class PayToWin : Component
     {
         if (CanBuyStamina() && Ensure(held >= price, "NoMoney"))
         {
-            MenuSound.Play("ButtonBuy");
             change(PlayerProfile.SPEND, price);
             PlayerProfile.UpdateStamina(PlayerProfile.RECEIVE, PlayerProfile.MaxStamina);
         }

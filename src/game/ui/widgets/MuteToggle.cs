@@ -21,7 +21,7 @@ public sealed class MuteToggle : Component
     protected override void OnEnable()
     {
         imageOnOff.picture = onSprite;
-        toggle.SetSilently(Mixer.Volume > 0);
+        toggle.SetSilently(Mixer.Volume == 1);
         imageOnOff.Enabled = toggle.IsOn;
     }
 }

@@ -5,7 +5,7 @@ public class ChipBoardTests : MainScreenTest
     private static ShopChipDescription Box => Hub.effectWindow;
 
     [Fact]
-    public void A_chip_is_bought_placed_and_lifted_and_the_next_fight_knows_at_once()
+    public void A_chip_is_bought_placed_and_lifted_and_counts_for_fights_once_the_shop_is_left()
     {
         Player.AddMoney(15000, 0);
         Arrive("Shop", "Rail/Chip");
@@ -14,10 +14,14 @@ public class ChipBoardTests : MainScreenTest
         Click("Act", "Act", "Slot4");
         Assert.Equal(
             ("Slot4", "Equipped", 1000), (Player.equippedChips.Single().slot, tile.status.Text, PlayerProfile.VudozuAmount));
+        Assert.Equal(0, Sum(tile.chip));
+        Click("Back");
         Assert.Equal(tile.chip.effects[0].value, Sum(tile.chip));
 
-        Click("Slot4", "Act");
-        Assert.Equal((0, 0, "Acquired"), (Player.equippedChips.Count, Sum(tile.chip), tile.status.Text));
+        Click("Shop", "Rail/Chip", "Slot4", "Act");
+        Assert.Equal((0, "Acquired"), (Player.equippedChips.Count, tile.status.Text));
+        Click("Back");
+        Assert.Equal(0, Sum(tile.chip));
     }
 
     [Fact]
@@ -49,7 +53,6 @@ public class ChipBoardTests : MainScreenTest
     [Theory]
     [InlineData("Act")]
     [InlineData("CancelChoice")]
-    [InlineData("Rail/Head")]
     [InlineData("Back")]
     [InlineData("Sell", "Button1")]
     public void The_wait_for_a_slot_can_be_left(params string[] clicks)
@@ -62,6 +65,29 @@ public class ChipBoardTests : MainScreenTest
         Click(clicks);
         Assert.False(Hub.chipSet.isEquipping);
         Assert.All(Hub.chipSet.chipSlots, slot => Assert.Equal((false, 0), (slot.isSelecting, slot.image.colour.A)));
+    }
+
+    [Fact]
+    public void A_chip_still_waits_for_its_slot_after_a_look_at_another_category()
+    {
+        var chip = Own();
+        Arrive("Locker", "Rail/Chips");
+        Click(EntryOf(chip));
+        Click("Act", "Rail/Head", "Rail/Chips");
+        Assert.True(Hub.chipSet.isEquipping);
+        Click("Slot3");
+        Assert.Equal(("Slot3", false), (Player.equippedChips.Single().slot, Hub.chipSet.isEquipping));
+    }
+
+    [Fact]
+    public void While_a_chip_waits_the_box_offers_only_to_cancel()
+    {
+        Player.AddMoney(15000, 0);
+        Arrive("Shop", "Rail/Chip");
+        Click(Hub.shopItemChips[0].Owner);
+        Click("Act", "Act");
+        Click(Hub.shopItemChips[1].Owner);
+        Assert.Equal((Hub.shopItemChips[1].chip, "Cancel", false), (Box.chip, Box.buttonText.Text, Box.priceContainer.Active));
     }
 
     [Fact]
@@ -79,7 +105,7 @@ public class ChipBoardTests : MainScreenTest
     {
         var chip = Own();
         Player.Equip(chip, "Slot1");
-        Arrive("Locker", "Rail/Chips", "Sell", "Button1");
+        Arrive("Locker", "Rail/Chips", "Sell", "Button1", "Back");
         Assert.Equal(1000 + ItemRarity.GetChipSellPrice(chip.rarity, chip.type), PlayerProfile.VudozuAmount);
         Assert.Equal((0, 0, true), (Player.acquiredChips.Count, Sum(chip), Hub.chipSet.GetSlotByID("Slot1")!.available));
     }

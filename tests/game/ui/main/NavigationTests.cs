@@ -136,21 +136,26 @@ public class NavigationTests : MainScreenTest
     [Fact]
     public void The_options_take_effect_at_once_and_are_kept()
     {
+        // With no choice kept the game is silent; a part of full loudness reads as sound off.
         Preferences.Delete(SaveKeys.Volume);
-        Arrive("Settings");
-        Assert.Equal(1, Mixer.Volume);
+        Arrive();
+        Assert.Equal(0, Mixer.Volume);
+        Mixer.Volume = 0.5f;
+        Click("Settings");
+        Assert.False(The<MuteToggle>().toggle.IsOn);
 
-        Click("Volume", "Language");
+        Click("Sound", "Language");
         Press(Key.Down, Key.Down, Key.Enter);
         Click("Rename", "Field");
         Keyboard.Type("Ma ré22");
         Frames();
         Click("Confirm");
         Assert.Equal(("1.000", "Mar22"), (Hub.vudozuText.Text, Hub.profile.upperName.Text));
+        Assert.Equal((1, 1f), (Mixer.Volume, Preferences.GetFloat(SaveKeys.Volume)));
 
-        Mixer.Volume = 1;
+        Mixer.Volume = 0;
         Arrive();
-        Assert.Equal(0.5f, Mixer.Volume, 0.06f);
+        Assert.Equal(1, Mixer.Volume);
     }
 
     [Fact]
