@@ -41,7 +41,9 @@ public sealed class RelaunchTests : SavedGameTest
             CultureInfo.CurrentCulture = new CultureInfo(culture);
             Relaunch(() => File.Delete(PathOf(lost == "" ? "nothing" : lost)));
             Assert.Equal(before, Summary());
-            Assert.Equal(1, Preferences.GetFloat("Volume"));
+
+            // A player the cloud knows is not seeded afresh: without the device's own choice the game starts silent.
+            Assert.Equal(lost == "preferences.db" ? 0 : 1, Preferences.GetFloat("Volume"));
 
             Relaunch();
             Assert.Equal(before, Summary());

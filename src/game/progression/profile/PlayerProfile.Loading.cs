@@ -76,12 +76,6 @@ public sealed partial class PlayerProfile
 
             client.canUpdateStamina = true;
         });
-
-        // A known player on a new device must not find the game muted.
-        if (!Preferences.Has(SaveKeys.Volume))
-        {
-            Preferences.SetFloat(SaveKeys.Volume, 1);
-        }
     }
 
     private static void LoadFromDevice()
