@@ -77,6 +77,24 @@ public sealed class LegacyTests : FighterTest
         Assert.Null(Old.GetCurrentWeapon());
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void Only_her_fists_drop_a_pending_return_to_idle(bool armed, bool stillPending)
+    {
+        Start(OldFighter);
+        var model = Old.Owner.GetInChildren<Animator>()!;
+        if (armed)
+        {
+            Old.equipWeapon(new Weapon { timesToUse = 5, damageObject = Old.PunchCombo[1]! });
+        }
+        model.SetTrigger("Idle");
+        Old.CombatInputEvent(INPUTACTION.PUNCH);
+        Assert.Equal((armed ? "Two" : "One", stillPending), (Old.lastAttack?.name, model.GetBool("Idle")));
+        Frames();
+        Assert.Equal("jab", model.CurrentClipName);
+    }
+
     [Fact]
     public void The_trailer_hub_turns_buttons_into_specials_while_its_modifier_is_held()
     {
