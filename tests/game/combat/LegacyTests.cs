@@ -48,7 +48,7 @@ public sealed class LegacyTests : FighterTest
     }
 
     [Fact]
-    public void Without_pools_or_movement_the_old_fighter_still_swings_and_flinches()
+    public void Without_pools_or_movement_the_old_fighter_still_swings_and_flinches_and_keeps_her_armour()
     {
         Start(OldFighter.Replace("  /Model:", "  PlayerResourceSystem: remove\n  PlayerMovement: remove\n  /Model:"));
         var target = AddWall();
@@ -57,6 +57,10 @@ public sealed class LegacyTests : FighterTest
         Old.Hit(new DamageObject(500, null), out _, out _, true, out _);
         Assert.Equal(("One", UNITSTATE.HIT), (target.Names, OldState));
         PlayUntil(() => OldState == UNITSTATE.IDLE, 0.5f);
+
+        Old.armor = 1;
+        Old.Hit(new DamageObject(5, null) { stabilityDamage = 5 }, out _, out _, true, out _);
+        Assert.Equal((1f, UNITSTATE.IDLE), (Old.armor, OldState));
     }
 
     [Theory]
