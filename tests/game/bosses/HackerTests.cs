@@ -32,6 +32,15 @@ public sealed class HackerTests : BoutTest
     }
 
     [Fact]
+    public void A_zone_without_a_delay_sends_the_drone_out_at_once()
+    {
+        var hacker = MeetStill<HackerAI>(Hall);
+        hacker.zoneDelay = 0;
+        hacker.CallZone();
+        Assert.Equal(DroneAI.DroneFollowTarget.MasterTargetOffset, hacker.drone.followTarget);
+    }
+
+    [Fact]
     public void Breaking_the_dome_floors_her_and_calls_the_drone_off()
     {
         var hacker = MeetStill<HackerAI>(Hall);

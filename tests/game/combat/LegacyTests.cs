@@ -48,7 +48,7 @@ public sealed class LegacyTests : FighterTest
     }
 
     [Fact]
-    public void Without_pools_or_movement_the_old_fighter_still_swings_and_flinches()
+    public void Without_pools_or_movement_the_old_fighter_still_swings_and_flinches_and_keeps_her_armour()
     {
         Start(OldFighter.Replace("  /Model:", "  PlayerResourceSystem: remove\n  PlayerMovement: remove\n  /Model:"));
         var target = AddWall();
@@ -57,6 +57,10 @@ public sealed class LegacyTests : FighterTest
         Old.Hit(new DamageObject(500, null), out _, out _, true, out _);
         Assert.Equal(("One", UNITSTATE.HIT), (target.Names, OldState));
         PlayUntil(() => OldState == UNITSTATE.IDLE, 0.5f);
+
+        Old.armor = 1;
+        Old.Hit(new DamageObject(5, null) { stabilityDamage = 5 }, out _, out _, true, out _);
+        Assert.Equal((1f, UNITSTATE.IDLE), (Old.armor, OldState));
     }
 
     [Theory]
@@ -75,6 +79,24 @@ public sealed class LegacyTests : FighterTest
             Play(0.4f);
         }
         Assert.Null(Old.GetCurrentWeapon());
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void Only_her_fists_drop_a_pending_return_to_idle(bool armed, bool stillPending)
+    {
+        Start(OldFighter);
+        var model = Old.Owner.GetInChildren<Animator>()!;
+        if (armed)
+        {
+            Old.equipWeapon(new Weapon { timesToUse = 5, damageObject = Old.PunchCombo[1]! });
+        }
+        model.SetTrigger("Idle");
+        Old.CombatInputEvent(INPUTACTION.PUNCH);
+        Assert.Equal((armed ? "Two" : "One", stillPending), (Old.lastAttack?.name, model.GetBool("Idle")));
+        Frames();
+        Assert.Equal("jab", model.CurrentClipName);
     }
 
     [Fact]

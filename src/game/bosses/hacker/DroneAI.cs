@@ -5,9 +5,6 @@ public sealed class DroneAI : Component
 {
     private const float RamSeconds = 0.5f;
 
-    /// <summary>Seconds it outlives its master, in which its death effects leave their copies behind.</summary>
-    private const float LastGasp = 0.1f;
-
     /// <summary>Takes the triggers "Shoot" and "Melee".</summary>
     public Animator animator = null!;
     public ProjectileBehavior laserPrefab = null!;
@@ -100,7 +97,7 @@ public sealed class DroneAI : Component
             StopRoutines();
             vanishing = true;
             deathParticles.PlayAll();
-            Owner.Destroy(LastGasp);
+            Owner.Destroy();
         }
     }
 

@@ -95,8 +95,10 @@ public sealed partial class HackerAI
         if (blasting)
         {
             Stop(blastRoutine);
-            AbortBeam();
-            (blastCDTime, blasting) = (Clock.Now + blastCD, false);
+
+            // Cut off between the beams or in the fade, she would fight on unseen or half a hologram.
+            Solidify();
+            (invulnerabilityLevel, blastCDTime, blasting) = (0, Clock.Now + blastCD, false);
         }
     }
 }

@@ -95,10 +95,12 @@ public sealed partial class HackerAI
         zoning = true;
         TakeStance(zoneTrigger);
         invulnerabilityLevel = ShieldedLevel;
-        zoneDome.Live()?.Destroy();
         zoneDome = Attach(zoneDomePrefab);
         keyboardSitted.PlayEffect();
-        yield return Wait.Seconds(zoneDelay);
+        if (zoneDelay > 0)
+        {
+            yield return Wait.Seconds(zoneDelay);
+        }
 
         drone.followTarget = DroneAI.DroneFollowTarget.MasterTargetOffset;
         for (var shot = 1; shot <= ZoneShots; shot++)

@@ -81,14 +81,15 @@ public sealed partial class HackerAI
         {
             Stop(teleportRoutine);
             StopGlow();
-            AbortBeam();
-            (teleportCDTime, teleporting) = (Clock.Now + teleportCD, false);
+            teleportBeamUpFX.StopEffect();
+            teleportBeamDownFX.StopEffect();
+            Solidify();
+            (invulnerabilityLevel, teleportCDTime, teleporting) = (0, Clock.Now + teleportCD, false);
         }
     }
 
     private void GlowAtBothEnds()
     {
-        teleportFXOnTarget.Live()?.Owner.Destroy();
         teleportFXOnTarget = teleportFX.Copy(teleportTarget, teleportFX.Owner.Rotation);
         teleportFXOnTarget.PlayEffect();
         teleportFX.PlayEffect();
@@ -113,13 +114,5 @@ public sealed partial class HackerAI
     {
         mesh.Enabled = true;
         rendMat.CopyFrom(originalMaterial);
-    }
-
-    private void AbortBeam()
-    {
-        teleportBeamUpFX.StopEffect();
-        teleportBeamDownFX.StopEffect();
-        Solidify();
-        invulnerabilityLevel = 0;
     }
 }

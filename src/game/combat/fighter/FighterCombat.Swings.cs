@@ -85,10 +85,14 @@ public abstract partial class FighterCombat
     }
 
     /// <summary>Plants her, facing the way she will strike, and starts the clip.</summary>
-    protected void BeginSwing(DamageObject swing, UNITSTATE state, INPUTACTION action)
+    /// <param name="forgetIdle">Drops a pending return to idle, so that it cannot cut the clip short.</param>
+    protected void BeginSwing(DamageObject swing, UNITSTATE state, INPUTACTION action, bool forgetIdle = true)
     {
         CancelCall(nameof(Ready));
-        animator.ResetAnimatorTrigger("Idle");
+        if (forgetIdle)
+        {
+            animator.ResetAnimatorTrigger("Idle");
+        }
         if (swing.animTrigger != "")
         {
             animator.SetAnimatorTrigger(swing.animTrigger);

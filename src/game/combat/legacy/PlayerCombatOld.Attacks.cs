@@ -40,9 +40,12 @@ public sealed partial class PlayerCombatOld
     }
 
     /// <summary>Performs the authored record itself, without any bonus.</summary>
-    public override void doAttack(DamageObject d, UNITSTATE state, INPUTACTION inputAction)
+    public override void doAttack(DamageObject d, UNITSTATE state, INPUTACTION inputAction) =>
+        Swing(d, state, inputAction, forgetIdle: true);
+
+    private void Swing(DamageObject d, UNITSTATE state, INPUTACTION inputAction, bool forgetIdle)
     {
-        BeginSwing(d, state, inputAction);
+        BeginSwing(d, state, inputAction, forgetIdle);
         if (state != UNITSTATE.JUMPKICK)
         {
             invulnerable = d.invulnerabilityLevel > 0;

@@ -49,14 +49,18 @@ public sealed partial class PlayerCombatOld
         }
         (damage, wasHit) = (d.damage, true);
         ShowStruck();
-        PoolsIfAny?.SubstractHealth(damage);
-        if (PoolsIfAny?.isDead() == true)
+        if (PoolsIfAny is { } pools)
         {
-            State = UNITSTATE.KNOCKDOWN;
-            return;
+            pools.SubstractHealth(damage);
+            if (pools.isDead())
+            {
+                State = UNITSTATE.KNOCKDOWN;
+                return;
+            }
+            // Without pools to take it, the blow does not wear her armour either.
+            pools.SubstractStability(d.stabilityDamage);
+            armor = Math.Max(armor - d.stabilityDamage, 0);
         }
-        PoolsIfAny?.SubstractStability(d.stabilityDamage);
-        armor = Math.Max(armor - d.stabilityDamage, 0);
         ReactTo(d, flinches: armor <= 0, hitRecoveryTime);
     }
 

@@ -22,7 +22,8 @@ public sealed partial class PlayerCombatOld
         {
             return false;
         }
-        doAttack(weapon.damageObject, UNITSTATE.USEWEAPON, INPUTACTION.WEAPONATTACK);
+        // Unlike her other swings, this one leaves a pending return to idle in place.
+        Swing(weapon.damageObject, UNITSTATE.USEWEAPON, INPUTACTION.WEAPONATTACK, forgetIdle: false);
         GlobalAudioPlayer.PlaySFX(weapon.useSound);
         var wearsOnUse = weapon.degenerateType == DEGENERATETYPE.DEGENERATEONUSE;
         if (wearsOnUse)
