@@ -57,17 +57,17 @@ public class NavigationTests : MainScreenTest
     }
 
     [Fact]
-    public void Play_on_a_briefing_of_no_stage_does_nothing_and_leaves_Play_alive()
+    public void Play_on_a_briefing_of_no_stage_starts_nothing_and_takes_the_press()
     {
         Arrive("ToMap", "MissionMode", "Horde Mode");
         var chosen = Briefing.missionType;
         Briefing.missionType = StageButton.MissionType.None;
         Briefing.playButton.onClick.Raise();
-        Assert.Equal((100, ""), (PlayerProfile.StaminaAmount, QuillSceneManager.scene));
+        Assert.Equal((100, "", true), (PlayerProfile.StaminaAmount, QuillSceneManager.scene, Briefing.hasStarted));
 
         Briefing.missionType = chosen;
         Briefing.playButton.onClick.Raise();
-        Assert.Equal((80, "Mission Dome Horde"), (PlayerProfile.StaminaAmount, QuillSceneManager.scene));
+        Assert.Equal((100, ""), (PlayerProfile.StaminaAmount, QuillSceneManager.scene));
     }
 
     [Theory]
