@@ -11,7 +11,6 @@ public static class SaveKeys
     public const string MissionDifficulty = "Mission Difficulty";
     public const string TouchScreenSetup = "TouchScreenSetup";
     public const string Volume = "Volume";
-    public const string TutorialTried = "TutorialTried";
     public const string StoryMarker = "HSave";
 
     // Written through VerifiedPreferences.

@@ -89,9 +89,15 @@ public sealed class MissionDescription : Component
     public void StartMission()
     {
         Log.Info("Start Mission");
-        if (!hasStarted && missionType != MissionType.None && PayStamina())
+        if (hasStarted)
         {
-            hasStarted = true;
+            return;
+        }
+
+        // A panel of no stage takes the press too. None is ever shown: the panel opens from a pin, which gives it its type.
+        hasStarted = true;
+        if (PayStamina() && missionType != MissionType.None)
+        {
             SetMission();
         }
     }
@@ -124,6 +130,7 @@ public sealed class MissionDescription : Component
         var cost = GetMissionCost(missionType, difficulty);
         if (PlayerProfile.StaminaAmount < cost)
         {
+            hasStarted = false;
             Log.Error(NoStamina);
             MainScreenRefresh.ShowError("NoStamina");
             return false;

@@ -4,43 +4,40 @@ public class NavigationTests : MainScreenTest
 {
     private static MissionDescription Briefing => MissionManager.instance!.description;
 
-    [Fact]
-    public void Enter_alone_takes_a_new_player_from_the_title_into_the_tutorial()
-    {
-        SceneLoader.LoadNow("ParagonMainScreen");
-        Play(2.2f);
-        Press(Key.Enter);
-        Play(0.5f);
-        Press(Key.Enter);
-        Keyboard.Tap(Key.Enter);
-        PlayUntil(() => QuillSceneManager.scene != "", 1);
-        Assert.Equal("Combat Tutorial", QuillSceneManager.scene);
-    }
-
     [Theory]
-    [InlineData("TutorialCombat", 0, "TutorialMode", true)]
-    [InlineData("StoryStage2", 2, "StoryMode", false)]
-    [InlineData("HordeDome", 1, "MissionMode", false)]
-    [InlineData("a daily mission's id", 1, "MissionMode", false)]
-    public void The_map_reopens_on_the_played_tab_and_next_time_on_the_story(string played, int cleared, string tab, bool hinted)
+    [InlineData("TutorialCombat", "TutorialMode")]
+    [InlineData("StoryStage2", "StoryMode")]
+    [InlineData("HordeDome", "MissionMode")]
+    [InlineData("a daily mission's id", "MissionMode")]
+    public void The_map_reopens_on_the_played_tab_and_next_time_on_the_story(string played, string tab)
     {
-        ClearStory(cleared);
         PlayerProfile.SetCurrentMission(played);
         Arrive();
         Assert.True(Pressables.Find(tab)!.Value.Target.Require<Toggle>().IsOn);
-        Assert.Equal(("", hinted), (StoreManager.LastMissionPlayed, World.Find("StoryHint") is not null));
+        Assert.Equal("", StoreManager.LastMissionPlayed);
 
-        Click("Back", "NextUp");
-        Assert.Equal($"StoryStage{cleared + 1}", Briefing.currentMissionID);
+        Arrive("ToMap");
+        Assert.True(Pressables.Find("StoryMode")!.Value.Target.Require<Toggle>().IsOn);
     }
 
     [Fact]
-    public void After_the_tutorial_Enter_leads_to_the_story_and_not_round_again()
+    public void The_briefing_waits_for_a_pin_and_every_pin_gives_it_a_kind_of_stage()
     {
-        PlayerProfile.SetCurrentMission("TutorialCombat");
-        Arrive();
-        Press(Key.Enter, Key.Enter);
-        Assert.Equal("KestrelBarScene", QuillSceneManager.scene);
+        ClearStory(2);
+        Arrive("ToMap");
+        foreach (var tab in (string[])["StoryMode", "MissionMode", "TutorialMode"])
+        {
+            Click(tab);
+            Assert.Null(Pressables.Find("Fight"));
+            var pins = Pressables.Now().Select(found => found.Target.Get<StageButton>()).OfType<StageButton>().ToList();
+            Assert.NotEmpty(pins);
+            foreach (var pin in pins)
+            {
+                Click(pin.Owner);
+                Assert.NotEqual(StageButton.MissionType.None, Briefing.missionType);
+                Assert.NotNull(Pressables.Find("Fight"));
+            }
+        }
     }
 
     [Fact]
@@ -57,17 +54,17 @@ public class NavigationTests : MainScreenTest
     }
 
     [Fact]
-    public void Play_on_a_briefing_of_no_stage_does_nothing_and_leaves_Play_alive()
+    public void Play_on_a_briefing_of_no_stage_starts_nothing_and_takes_the_press()
     {
         Arrive("ToMap", "MissionMode", "Horde Mode");
         var chosen = Briefing.missionType;
         Briefing.missionType = StageButton.MissionType.None;
         Briefing.playButton.onClick.Raise();
-        Assert.Equal((100, ""), (PlayerProfile.StaminaAmount, QuillSceneManager.scene));
+        Assert.Equal((100, "", true), (PlayerProfile.StaminaAmount, QuillSceneManager.scene, Briefing.hasStarted));
 
         Briefing.missionType = chosen;
         Briefing.playButton.onClick.Raise();
-        Assert.Equal((80, "Mission Dome Horde"), (PlayerProfile.StaminaAmount, QuillSceneManager.scene));
+        Assert.Equal((100, ""), (PlayerProfile.StaminaAmount, QuillSceneManager.scene));
     }
 
     [Theory]

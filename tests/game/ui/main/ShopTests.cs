@@ -32,12 +32,14 @@ public class ShopTests : MainScreenTest
     [Theory]
     [InlineData("Rail/Head", "H001", false)]
     [InlineData(null, Jacket, true)]
-    public void Trying_on_or_taking_off_in_the_shop_does_not_last(string? category, string id, bool wornAtFirst)
+    public void Trying_on_or_taking_off_in_the_shop_lasts_until_the_locker_opens(string? category, string id, bool wornAtFirst)
     {
         var item = ItemInstance.GetItemByID(id)!;
         Arrive(category is null ? ["Shop", item.itemName] : ["Shop", category, item.itemName]);
         Assert.NotEqual(wornAtFirst, Hub.red.CheckEquippedItem(item));
-        Click("Back", "Locker");
+        Click("Back");
+        Assert.NotEqual(wornAtFirst, Hub.red.CheckEquippedItem(item));
+        Click("Locker");
         Assert.Equal((wornAtFirst, wornAtFirst), (Hub.red.CheckEquippedItem(item), Player.CheckIfItemEquipped(id)));
     }
 
@@ -90,8 +92,8 @@ public class ShopTests : MainScreenTest
         Player.Equip(chip, "Slot1");
         Arrive("Locker", "Rail/Chips", "Back");
         Localisation.Language = Localisation.Portuguese;
-        Assert.Equal((Content.Load<MissionSettings>("Tutorials").missions[0].name_pt, "1.000"),
-            (The<NextFight>().title.Text, Hub.vudozuText.Text));
+        var pin = MissionManager.instance!.stages.Find(pin => pin.storyMissionData is not null)!;
+        Assert.Equal(("História", "1.000"), (pin.title!.Text, Hub.vudozuText.Text));
 
         Click("Locker", "Rail/Chips");
         Assert.Contains("Força", Hub.ownedChips[0].caption!.Text);
