@@ -101,13 +101,14 @@ public class PlayedFightTests : ArenaTest
     }
 
     [Fact]
-    public void An_engaged_enemy_on_the_outermost_lane_still_attacks()
+    public void An_engaged_enemy_keeps_to_its_lane_as_far_off_in_depth_as_its_reach()
     {
         Arena();
-        var thug = Enemy("thug", z: -2);
+        var thug = Enemy("thug");
         Play(0.2f);
-        thug.ZSpread = thug.attackRangeDistance - 0.1f;
-        PlayUntil(() => thug.enemyState == UNITSTATE.ATTACK);
+        thug.ZSpread = 1.2f;
+        Play(4);
+        Assert.Equal(1.2f, Red.Position.Z - thug.Position.Z, 0.3f);
     }
 
     [Fact]
