@@ -53,7 +53,6 @@ public partial class EnemyAI : EnemyActions
             return;
         }
 
-        Halt();
         if (AttackIsDue)
         {
             ATTACK();
