@@ -36,6 +36,25 @@ public class EnemyBodyTests : ArenaTest
     }
 
     [Fact]
+    public void An_enemy_in_reach_whose_blow_is_not_due_leaves_its_walk_to_run_out()
+    {
+        var thug = Enemy("thug", -1.2f, thinks: false);
+        thug.lastAttackTime = Clock.Now;
+        thug.SetVelocity(new Vector3(2, 0, 0));
+        thug.AI();
+        Frames();
+        Assert.True(thug.rb.Velocity.X > 1, $"{thug.rb.Velocity}");
+    }
+
+    [Fact]
+    public void A_name_drawn_on_the_empty_piece_after_the_last_line_is_drawn_again()
+    {
+        var thug = Enemy("thug", thinks: false);
+        Dice.Source = new LoadedDice(0.9999, 0);
+        Assert.Equal("Bruno", thug.GetRandomName());
+    }
+
+    [Fact]
     public void A_block_stops_all_but_a_guard_breaker_and_ends_with_its_clip()
     {
         var thug = Enemy("thug", thinks: false);

@@ -101,24 +101,36 @@ public class PlayedFightTests : ArenaTest
     }
 
     [Fact]
-    public void An_engaged_enemy_on_the_outermost_lane_still_attacks()
+    public void An_engaged_enemy_keeps_to_its_lane_as_far_off_in_depth_as_its_reach()
     {
         Arena();
-        var thug = Enemy("thug", z: -2);
+        var thug = Enemy("thug");
         Play(0.2f);
-        thug.ZSpread = thug.attackRangeDistance - 0.1f;
-        PlayUntil(() => thug.enemyState == UNITSTATE.ATTACK);
+        thug.ZSpread = 1.2f;
+        Play(4);
+        Assert.Equal(1.2f, Red.Position.Z - thug.Position.Z, 0.3f);
     }
 
     [Fact]
-    public void A_gunner_comes_in_through_the_barrier_and_cannot_back_out_again()
+    public void Enemies_that_come_from_one_side_stand_beside_each_other_not_in_one_spot()
     {
-        Arena("/Wall: { layer: Barrier, at: [-1.5, 0, 0], BoxCollider: { size: [1, 9, 9] } }");
-        var rogue = (RogueAI)Enemy("rogue", x: -5);
-        PlayUntil(() => rogue.Position.X > -0.4f, 3);
-        Red.Position = new Vector3(1.5f, 0, 0);
-        PlayUntil(() => rogue.shooting);
-        Assert.True(rogue.Position.X > -0.5f);
+        Arena();
+        Red.invulnerable = true;
+        var (first, second) = (Enemy("thug", -4), Enemy("thug", -5));
+        Play(4);
+        Assert.True(first.distance < 2 && second.distance < 2);
+        Assert.True(Vector3.Distance(first.Position, second.Position) > 2 * first.capsule.radius * 0.9f);
+    }
+
+    [Fact]
+    public void An_enemy_backing_away_stops_at_the_barrier_that_holds_the_fighter()
+    {
+        Arena("/Wall: { layer: Barrier, at: [-4.5, 0, 0], BoxCollider: { size: [1, 9, 9] } }");
+        var thug = Enemy("thug", x: -3);
+        EnemyManager.ForceEnemyTactic(ENEMYTACTIC.KEEPFARDISTANCE);
+        Red.Position = new Vector3(-1, 0, 0);
+        Play(3);
+        Assert.InRange(thug.Position.X, -4, -2);
     }
 
     [Fact]

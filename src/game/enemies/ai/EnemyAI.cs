@@ -13,7 +13,6 @@ public partial class EnemyAI : EnemyActions
     public bool forcingTactic;
 
     private ENEMYTACTIC lastTactic;
-    private CrowdManners? manners;
 
     /// <summary>In range and on safe ground.</summary>
     protected bool InStrikingPosition => range == RANGE.ATTACKRANGE && !cliffSpotted;
@@ -54,7 +53,6 @@ public partial class EnemyAI : EnemyActions
             return;
         }
 
-        Halt();
         if (AttackIsDue)
         {
             ATTACK();
@@ -83,7 +81,6 @@ public partial class EnemyAI : EnemyActions
 
     protected override void OnStart()
     {
-        manners = Get<CrowdManners>();
         ZSpread = EnemyManager.Register(Owner);
 
         // By then the rest of the wave has registered too.
@@ -113,10 +110,7 @@ public partial class EnemyAI : EnemyActions
 
         if (targetSpotted && ActiveAIStates.Contains(enemyState))
         {
-            if (manners?.WalkIn() != true)
-            {
-                AI();
-            }
+            AI();
         }
         else if (distance < sightDistance)
         {

@@ -77,8 +77,6 @@ public abstract class IntentAI<TIntent> : EnemyAI
             return false;
         }
 
-        // The attack is refused while the fighter jumps, and the walk must not carry on underneath her.
-        Halt();
         ATTACK();
         return true;
     }

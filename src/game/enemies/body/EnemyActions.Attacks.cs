@@ -102,11 +102,8 @@ public partial class EnemyActions
 
     public void CancelArmor() => armor = 0;
 
-    public void StopLastAttackFX()
-    {
-        AttackEffects.Stop(lastAttackParticleFX);
-        lastAttackParticleFX = null;
-    }
+    /// <summary>The list is kept: a step without effects of its own leaves the last ones here, already stopped.</summary>
+    public void StopLastAttackFX() => AttackEffects.Stop(lastAttackParticleFX);
 
     public DamageObject? getLastAttack() => lastAttack;
 

@@ -85,7 +85,6 @@ public partial class EnemyActions
         }
 
         enemyState = UNITSTATE.DEFEND;
-        ForceStopMovement();
         animator.ShowDefendEffect();
         animator.SetAnimatorTrigger("Defend");
         GlobalAudioPlayer.PlaySFX("DefendHit");

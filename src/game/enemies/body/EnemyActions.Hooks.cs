@@ -34,7 +34,7 @@ public partial class EnemyActions
     {
     }
 
-    /// <summary>A step of the attack list ran its length without striking anything.</summary>
+    /// <summary>A step of the attack list has run its length.</summary>
     protected virtual void CheckAttackHit()
     {
     }

@@ -64,7 +64,7 @@ public partial class EnemyActions
             yield return Wait.PhysicsStep;
         }
 
-        while (rb.Velocity.Y >= 0 && !IsGrounded())
+        while (rb.Velocity.Y >= 0)
         {
             yield return Wait.PhysicsStep;
         }

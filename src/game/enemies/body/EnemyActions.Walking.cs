@@ -42,10 +42,8 @@ public partial class EnemyActions
 
     private float FallSpeed => rb.Velocity.Y + (inZeroG ? 0 : Simulation.Gravity.Y * Clock.PhysicsDelta);
 
-    /// <summary>An engaging enemy's lane stays inside its own depth band, or it would hover there and never attack.</summary>
-    private float Lane => enemyTactic != ENEMYTACTIC.ENGAGE
-        ? ZSpread
-        : Math.Clamp(ZSpread, 0, Math.Clamp(hitZRange / 2 - MathF.Sqrt(ArrivedSquared), 0, attackRangeDistance));
+    /// <summary>An engaging enemy keeps to a lane no further off than its reach, and never one on the near side.</summary>
+    private float Lane => enemyTactic != ENEMYTACTIC.ENGAGE ? ZSpread : Math.Clamp(ZSpread, 0, attackRangeDistance);
 
     public void SetVelocity(Vector3 velocity)
     {

@@ -127,8 +127,15 @@ public partial class EnemyActions : Component, IDamagable<DamageObject>, IChecke
             return "";
         }
 
-        var names = list.Split(['\n', '\r'], StringSplitOptions.RemoveEmptyEntries);
-        return names.Length > 0 ? names[Dice.Range(0, names.Length)] : "";
+        // A list written with carriage returns holds an empty piece between every two names, and those are drawn again.
+        var pieces = list.Split('\n', '\r');
+        var name = "";
+        for (var draw = 0; draw < 100 && name == ""; draw++)
+        {
+            name = pieces[Dice.Range(0, pieces.Length)];
+        }
+
+        return name;
     }
 
     public void DestroyUnit() => OnUnitDestroy?.Invoke(Owner);
