@@ -67,7 +67,15 @@ public sealed class PyroTests : BoutTest
         Assert.True(pyro.grenadeStackCount < pyro.grenadeMaxStack);
         FightUntil(() => pyro.grenadeStackCount == pyro.grenadeMaxStack, pyro.grenadeCD);
 
-        FightUntil(pyro.sawBloodSplat.isPlaying, 900);
+        // Caught as she falls, she is stood up by her fall as it ends; the saw holds one caught on her feet to the end.
+        var before = UNITSTATE.IDLE;
+        FightUntil(() =>
+        {
+            var state = pyro.targetMovement!.playerState.currentState;
+            before = state == UNITSTATE.GRABBED ? before : state;
+            return state == UNITSTATE.GRABBED && pyro.sawBloodSplat.isPlaying()
+                && before is not (UNITSTATE.KNOCKDOWN or UNITSTATE.KNOCKDOWNGROUNDED);
+        }, 900);
         Fight(1.2f);
         Assert.Equal(UNITSTATE.GRABBED, pyro.targetMovement!.playerState.currentState);
         FightUntil(() => pyro.TargetIsDown, 1);
