@@ -6,6 +6,8 @@ namespace Scuffle.Desktop;
 /// <summary>Draws the showing canvases over whatever is in the window.</summary>
 internal sealed unsafe class CanvasRenderer : IDisposable
 {
+    private const string Fields = "FIELDS", Panels = "PANELS";
+
     private readonly Painter painter = new();
     private readonly Dictionary<(string Kind, bool Masked), GpuProgram> programs = [];
     private readonly uint array = Rlgl.LoadVertexArray();
@@ -56,9 +58,14 @@ internal sealed unsafe class CanvasRenderer : IDisposable
             }
 
             Textures.Bind(0, batch.Picture is { } picture ? Pictures.Texture(picture) : atlas.Texture);
-            Prepare(batch);
-            Gl.DrawArrays(Gl.Triangles, batch.First, batch.Count);
-            DrawStats.Count(batch.Count / 3);
+            if (Gl.IsSoftware && KindOf(batch) == Fields)
+            {
+                DrawFields(mesh, batch);
+            }
+            else
+            {
+                DrawRun(batch, KindOf(batch), batch.First, batch.Count);
+            }
         }
 
         Rlgl.DisableVertexArray();
@@ -83,8 +90,41 @@ internal sealed unsafe class CanvasRenderer : IDisposable
         { Pattern: Pattern.Dots } => "DOTS",
         { Pattern: Pattern.Stripes } => "STRIPES",
         { Pattern: Pattern.Rays } => "RAYS",
-        _ => "FIELDS",
+        _ => Fields,
     };
+
+    /// <summary>
+    /// Draws panels and glyphs in the order given, each run of panels by a program that reads no field. Without a graphics
+    /// card a pixel pays for the field's sample even where it is not used, and panels cover most of the interface.
+    /// </summary>
+    private void DrawFields(CanvasMesh mesh, in CanvasBatch batch)
+    {
+        var vertices = CollectionsMarshal.AsSpan(mesh.Vertices);
+        var (start, end) = (batch.First, batch.First + batch.Count);
+        for (var first = start; first < end;)
+        {
+            var glyphs = ReadsField(vertices.Slice(first, 3));
+            var last = first + 3;
+            while (last < end && ReadsField(vertices.Slice(last, 3)) == glyphs)
+            {
+                last += 3;
+            }
+
+            DrawRun(batch, glyphs ? Fields : Panels, first, last - first);
+            first = last;
+        }
+    }
+
+    /// <summary>Whether any corner of a triangle takes its edge from the field, which then blends into the others.</summary>
+    private static bool ReadsField(ReadOnlySpan<CanvasVertex> corners) =>
+        corners[0].Range > 0 || corners[1].Range > 0 || corners[2].Range > 0;
+
+    private void DrawRun(in CanvasBatch batch, string kind, int first, int count)
+    {
+        Prepare(batch, kind);
+        Gl.DrawArrays(Gl.Triangles, first, count);
+        DrawStats.Count(count / 3);
+    }
 
     private void Upload(CanvasMesh mesh)
     {
@@ -96,9 +136,9 @@ internal sealed unsafe class CanvasRenderer : IDisposable
         }
     }
 
-    private void Prepare(in CanvasBatch batch)
+    private void Prepare(in CanvasBatch batch, string kind)
     {
-        var variant = (Kind: KindOf(batch), Masked: batch.Clip is not null);
+        var variant = (Kind: kind, Masked: batch.Clip is not null);
         if (!programs.TryGetValue(variant, out var program))
         {
             programs[variant] = program = new GpuProgram("canvas", variant.Kind, variant.Masked ? "MASKED" : "UNMASKED");
