@@ -26,6 +26,10 @@ internal sealed unsafe class FaceSifter : IDisposable
     private Sight sight;
     private Task sorting = Task.CompletedTask;
 
+    /// <summary>Whether the corners sorted last are on the card.</summary>
+    private bool sent;
+    private int cornersUsed;
+
     /// <summary>Where each draw's fronts, then its backs, lie; each has room for every triangle it was given, twice.</summary>
     private int[] corners = [];
 
@@ -71,6 +75,7 @@ internal sealed unsafe class FaceSifter : IDisposable
         }
 
         var count = list.Count;
+        (sent, cornersUsed) = (false, room);
         sorting = Task.Run(() => Parallel.For(0, count, siftOne));
     }
 
@@ -83,12 +88,12 @@ internal sealed unsafe class FaceSifter : IDisposable
         if (count > 0)
         {
             sifting.Mesh.Bind(buffer);
-            fixed (int* indices = &corners[start])
+            if (!sent)
             {
-                Gl.BufferData(Gl.IndexBuffer, count * sizeof(int), indices, Gl.StreamDraw);
+                Send();
             }
 
-            Gl.DrawElements(Gl.Triangles, count, Gl.UnsignedInt, 0);
+            Gl.DrawElements(Gl.Triangles, count, Gl.UnsignedInt, start * sizeof(int));
             DrawStats.Count(count / 3);
         }
     }
@@ -100,6 +105,17 @@ internal sealed unsafe class FaceSifter : IDisposable
     {
         Finish();
         Rlgl.UnloadVertexBuffer(buffer);
+    }
+
+    /// <summary>Sends the sorted corners of the whole list in one copy, not one for each draw.</summary>
+    private void Send()
+    {
+        fixed (int* indices = corners)
+        {
+            Gl.BufferData(Gl.IndexBuffer, cornersUsed * sizeof(int), indices, Gl.StreamDraw);
+        }
+
+        sent = true;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
