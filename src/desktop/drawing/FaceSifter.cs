@@ -26,9 +26,9 @@ internal sealed unsafe class FaceSifter : IDisposable
     private Sight sight;
     private Task sorting = Task.CompletedTask;
 
-    /// <summary>Whether the corners sorted last are on the card.</summary>
+    /// <summary>How many corners the sorting kept, and whether they are on the card.</summary>
+    private int kept;
     private bool sent;
-    private int cornersUsed;
 
     /// <summary>Where each draw's fronts, then its backs, lie; each has room for every triangle it was given, twice.</summary>
     private int[] corners = [];
@@ -75,8 +75,12 @@ internal sealed unsafe class FaceSifter : IDisposable
         }
 
         var count = list.Count;
-        (sent, cornersUsed) = (false, room);
-        sorting = Task.Run(() => Parallel.For(0, count, siftOne));
+        sent = false;
+        sorting = Task.Run(() =>
+        {
+            Parallel.For(0, count, siftOne);
+            Gather();
+        });
     }
 
     /// <summary>Draws the fronts or the backs of one draw of the list that was sifted last.</summary>
@@ -90,7 +94,13 @@ internal sealed unsafe class FaceSifter : IDisposable
             sifting.Mesh.Bind(buffer);
             if (!sent)
             {
-                Send();
+                // The corners of the whole list go in one copy, not one for each draw.
+                fixed (int* indices = corners)
+                {
+                    Gl.BufferData(Gl.IndexBuffer, kept * sizeof(int), indices, Gl.StreamDraw);
+                }
+
+                sent = true;
             }
 
             Gl.DrawElements(Gl.Triangles, count, Gl.UnsignedInt, start * sizeof(int));
@@ -107,15 +117,18 @@ internal sealed unsafe class FaceSifter : IDisposable
         Rlgl.UnloadVertexBuffer(buffer);
     }
 
-    /// <summary>Sends the sorted corners of the whole list in one copy, not one for each draw.</summary>
-    private void Send()
+    /// <summary>Moves the kept corners of every draw together, so that one copy of them holds nothing else.</summary>
+    private void Gather()
     {
-        fixed (int* indices = corners)
+        kept = 0;
+        for (var i = 0; i < siftings.Count; i++)
         {
-            Gl.BufferData(Gl.IndexBuffer, cornersUsed * sizeof(int), indices, Gl.StreamDraw);
+            var sifting = siftings[i];
+            var count = sifting.Fronts + sifting.Backs;
+            corners.AsSpan(sifting.Start, count).CopyTo(corners.AsSpan(kept));
+            siftings[i] = sifting with { Start = kept };
+            kept += count;
         }
-
-        sent = true;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
