@@ -8,15 +8,13 @@ internal sealed unsafe class CanvasRenderer : IDisposable
 {
     private const string Fields = "FIELDS", Panels = "PANELS";
 
-    /// <summary>A square of 128 pixels: about what the samples of a field cost this thread as much as a draw call.</summary>
-    private const float PanelPixelsWorthACall = 128 * 128;
-
     private readonly Painter painter = new();
     private readonly Dictionary<(string Kind, bool Masked), GpuProgram> programs = [];
     private readonly uint array = Rlgl.LoadVertexArray();
     private readonly uint buffer;
     private readonly FieldTexture atlas = new();
     private readonly DrawList effects = new();
+    private readonly List<(int First, int Count, bool PanelsAlone)> runs = [];
 
     public CanvasRenderer()
     {
@@ -96,51 +94,18 @@ internal sealed unsafe class CanvasRenderer : IDisposable
         _ => Fields,
     };
 
-    /// <summary>
-    /// Draws panels and glyphs in the order given, and each large run of panels by a program that reads no field. Without
-    /// a graphics card a pixel pays for the field's sample even where it is not used, but a draw call costs more than a
-    /// small panel's samples.
-    /// </summary>
+    /// <summary>Draws panels and glyphs in the order given, and each large run of panels by a program that reads no field.</summary>
     private void DrawFields(CanvasMesh mesh, in CanvasBatch batch)
     {
-        var vertices = CollectionsMarshal.AsSpan(mesh.Vertices);
-        var (mixed, end) = (batch.First, batch.First + batch.Count);
-        for (var first = mixed; first < end;)
+        PanelRuns.Split(CollectionsMarshal.AsSpan(mesh.Vertices).Slice(batch.First, batch.Count), runs);
+        foreach (var (first, count, panelsAlone) in runs)
         {
-            var (last, pixels) = (first, 0f);
-            while (last < end && !ReadsField(vertices.Slice(last, 3)))
-            {
-                pixels += Area(vertices.Slice(last, 3));
-                last += 3;
-            }
-
-            if (pixels >= PanelPixelsWorthACall)
-            {
-                DrawRun(batch, Fields, mixed, first - mixed);
-                DrawRun(batch, Panels, first, last - first);
-                mixed = last;
-            }
-
-            first = last == first ? last + 3 : last;
+            DrawRun(batch, panelsAlone ? Panels : Fields, batch.First + first, count);
         }
-
-        DrawRun(batch, Fields, mixed, end - mixed);
     }
-
-    private static float Area(ReadOnlySpan<CanvasVertex> corners) =>
-        MathF.Abs(Vector2.Cross(corners[1].Position - corners[0].Position, corners[2].Position - corners[0].Position)) / 2;
-
-    /// <summary>Whether any corner of a triangle takes its edge from the field, which then blends into the others.</summary>
-    private static bool ReadsField(ReadOnlySpan<CanvasVertex> corners) =>
-        corners[0].Range > 0 || corners[1].Range > 0 || corners[2].Range > 0;
 
     private void DrawRun(in CanvasBatch batch, string kind, int first, int count)
     {
-        if (count == 0)
-        {
-            return;
-        }
-
         Prepare(batch, kind);
         Gl.DrawArrays(Gl.Triangles, first, count);
         DrawStats.Count(count / 3);
