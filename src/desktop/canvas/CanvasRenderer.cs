@@ -6,12 +6,15 @@ namespace Scuffle.Desktop;
 /// <summary>Draws the showing canvases over whatever is in the window.</summary>
 internal sealed unsafe class CanvasRenderer : IDisposable
 {
+    private const string Fields = "FIELDS", Panels = "PANELS";
+
     private readonly Painter painter = new();
     private readonly Dictionary<(string Kind, bool Masked), GpuProgram> programs = [];
     private readonly uint array = Rlgl.LoadVertexArray();
     private readonly uint buffer;
     private readonly FieldTexture atlas = new();
     private readonly DrawList effects = new();
+    private readonly List<(int First, int Count, bool PanelsAlone)> runs = [];
 
     public CanvasRenderer()
     {
@@ -56,9 +59,14 @@ internal sealed unsafe class CanvasRenderer : IDisposable
             }
 
             Textures.Bind(0, batch.Picture is { } picture ? Pictures.Texture(picture) : atlas.Texture);
-            Prepare(batch);
-            Gl.DrawArrays(Gl.Triangles, batch.First, batch.Count);
-            DrawStats.Count(batch.Count / 3);
+            if (Gl.IsSoftware && KindOf(batch) == Fields)
+            {
+                DrawFields(mesh, batch);
+            }
+            else
+            {
+                DrawRun(batch, KindOf(batch), batch.First, batch.Count);
+            }
         }
 
         Rlgl.DisableVertexArray();
@@ -83,8 +91,25 @@ internal sealed unsafe class CanvasRenderer : IDisposable
         { Pattern: Pattern.Dots } => "DOTS",
         { Pattern: Pattern.Stripes } => "STRIPES",
         { Pattern: Pattern.Rays } => "RAYS",
-        _ => "FIELDS",
+        _ => Fields,
     };
+
+    /// <summary>Draws panels and glyphs in the order given, and each large run of panels by a program that reads no field.</summary>
+    private void DrawFields(CanvasMesh mesh, in CanvasBatch batch)
+    {
+        PanelRuns.Split(CollectionsMarshal.AsSpan(mesh.Vertices).Slice(batch.First, batch.Count), runs);
+        foreach (var (first, count, panelsAlone) in runs)
+        {
+            DrawRun(batch, panelsAlone ? Panels : Fields, batch.First + first, count);
+        }
+    }
+
+    private void DrawRun(in CanvasBatch batch, string kind, int first, int count)
+    {
+        Prepare(batch, kind);
+        Gl.DrawArrays(Gl.Triangles, first, count);
+        DrawStats.Count(count / 3);
+    }
 
     private void Upload(CanvasMesh mesh)
     {
@@ -96,9 +121,9 @@ internal sealed unsafe class CanvasRenderer : IDisposable
         }
     }
 
-    private void Prepare(in CanvasBatch batch)
+    private void Prepare(in CanvasBatch batch, string kind)
     {
-        var variant = (Kind: KindOf(batch), Masked: batch.Clip is not null);
+        var variant = (Kind: kind, Masked: batch.Clip is not null);
         if (!programs.TryGetValue(variant, out var program))
         {
             programs[variant] = program = new GpuProgram("canvas", variant.Kind, variant.Masked ? "MASKED" : "UNMASKED");

@@ -26,6 +26,10 @@ internal sealed unsafe class FaceSifter : IDisposable
     private Sight sight;
     private Task sorting = Task.CompletedTask;
 
+    /// <summary>How many corners the sorting kept, and whether they are on the card.</summary>
+    private int kept;
+    private bool sent;
+
     /// <summary>Where each draw's fronts, then its backs, lie; each has room for every triangle it was given, twice.</summary>
     private int[] corners = [];
 
@@ -71,7 +75,12 @@ internal sealed unsafe class FaceSifter : IDisposable
         }
 
         var count = list.Count;
-        sorting = Task.Run(() => Parallel.For(0, count, siftOne));
+        sent = false;
+        sorting = Task.Run(() =>
+        {
+            Parallel.For(0, count, siftOne);
+            Gather();
+        });
     }
 
     /// <summary>Draws the fronts or the backs of one draw of the list that was sifted last.</summary>
@@ -83,12 +92,18 @@ internal sealed unsafe class FaceSifter : IDisposable
         if (count > 0)
         {
             sifting.Mesh.Bind(buffer);
-            fixed (int* indices = &corners[start])
+            if (!sent)
             {
-                Gl.BufferData(Gl.IndexBuffer, count * sizeof(int), indices, Gl.StreamDraw);
+                // The corners of the whole list go in one copy, not one for each draw.
+                fixed (int* indices = corners)
+                {
+                    Gl.BufferData(Gl.IndexBuffer, kept * sizeof(int), indices, Gl.StreamDraw);
+                }
+
+                sent = true;
             }
 
-            Gl.DrawElements(Gl.Triangles, count, Gl.UnsignedInt, 0);
+            Gl.DrawElements(Gl.Triangles, count, Gl.UnsignedInt, start * sizeof(int));
             DrawStats.Count(count / 3);
         }
     }
@@ -100,6 +115,20 @@ internal sealed unsafe class FaceSifter : IDisposable
     {
         Finish();
         Rlgl.UnloadVertexBuffer(buffer);
+    }
+
+    /// <summary>Moves the kept corners of every draw together, so that one copy of them holds nothing else.</summary>
+    private void Gather()
+    {
+        kept = 0;
+        for (var i = 0; i < siftings.Count; i++)
+        {
+            var sifting = siftings[i];
+            var count = sifting.Fronts + sifting.Backs;
+            corners.AsSpan(sifting.Start, count).CopyTo(corners.AsSpan(kept));
+            siftings[i] = sifting with { Start = kept };
+            kept += count;
+        }
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]

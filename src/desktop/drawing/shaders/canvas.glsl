@@ -1,4 +1,5 @@
 // Everything on a canvas: panels with their edge worked out here, and glyphs and icons with theirs read from a distance field.
+// Switches: PICTURE, DOTS, STRIPES, RAYS, FIELDS (panels, glyphs and icons), PANELS (panels alone); MASKED.
 // All distances are in pixels. Output is premultiplied.
 
 PASSED vec2 uv;
