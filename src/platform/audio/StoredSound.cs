@@ -11,15 +11,10 @@ internal sealed class StoredSound
 
     private readonly short[] samples;
 
+    public StoredSound(short[] samples, int channels) => (this.samples, Channels) = (samples, channels);
+
     public StoredSound(Recording recording)
-    {
-        Channels = recording.Channels;
-        samples = new short[recording.Samples.Length];
-        for (var i = 0; i < samples.Length; i++)
-        {
-            samples[i] = (short)MathF.Round(Math.Clamp(recording.Samples[i], -1f, 1f) * short.MaxValue);
-        }
-    }
+        : this(new short[recording.Samples.Length], recording.Channels) => Pack(recording.Samples, samples);
 
     public int Channels { get; }
 
@@ -27,4 +22,12 @@ internal sealed class StoredSound
 
     /// <summary>One sample, in -1..1.</summary>
     public float this[int index] => samples[index] * Step;
+
+    public static void Pack(ReadOnlySpan<float> from, Span<short> into)
+    {
+        for (var i = 0; i < from.Length; i++)
+        {
+            into[i] = (short)MathF.Round(Math.Clamp(from[i], -1f, 1f) * short.MaxValue);
+        }
+    }
 }

@@ -38,7 +38,7 @@ public sealed class Song : SoundClip
                 return recording;
             }
 
-            rendering ??= Task.Run(() => new StoredSound(Render()));
+            rendering ??= Task.Run(() => new Sequencer(this).Store());
             if (!rendering.IsCompleted && !Mixer.WaitsForSongs)
             {
                 return null;
@@ -50,7 +50,7 @@ public sealed class Song : SoundClip
         }
     }
 
-    public override Recording Render() => new Sequencer(this).Perform().ScaledTo(level);
+    public override Recording Render() => new Sequencer(this).Perform();
 
     public override void Check(Problems problems)
     {
