@@ -22,14 +22,14 @@ public class SoundClip : Asset, IChecked
     /// <summary>Made to be repeated: its end is blended into its start.</summary>
     public bool loops;
 
-    private Job<Recording>? synthesis;
+    private Job<StoredSound>? synthesis;
 
     public virtual float Seconds => DrySeconds + (loops ? -Recording.LoopBlendSeconds : room > 0f ? RoomTailSeconds : 0f);
 
     /// <summary>The samples, or null while they are still being made in the background.</summary>
-    internal virtual Recording? Ready => Synthesis.Result;
+    internal virtual StoredSound? Ready => Synthesis.Result;
 
-    internal Job<Recording> Synthesis => synthesis ??= new(Render);
+    internal Job<StoredSound> Synthesis => synthesis ??= new(() => new StoredSound(Render()));
 
     private float DrySeconds => layers.Count == 0 ? 0f : layers.Max(layer => layer.End(0f));
 

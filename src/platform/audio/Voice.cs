@@ -8,7 +8,7 @@ internal sealed class Voice(SoundClip clip, SoundSource? source, float gain, flo
     private const float Inaudible = 1e-4f;
     private const float MetresToFullPan = 8f;
 
-    private Recording? recording;
+    private StoredSound? recording;
     private double position = fromSeconds * Mixer.SampleRate;
     private Vector2 wanted;
     private Vector2? level;
@@ -42,7 +42,7 @@ internal sealed class Voice(SoundClip clip, SoundSource? source, float gain, flo
 
     public void AddTo(Span<Vector2> frames)
     {
-        if (recording is not var (samples, channels) || samples.Length == 0)
+        if (recording is not { Frames: > 0, Channels: var channels } samples)
         {
             IsFinished = isFading;
             return;
@@ -50,7 +50,7 @@ internal sealed class Voice(SoundClip clip, SoundSource? source, float gain, flo
 
         var target = isFading ? Vector2.Zero : wanted;
         var now = level ?? target;
-        var length = recording.Frames;
+        var length = samples.Frames;
         for (var i = 0; i < frames.Length && (loops || position < length); i++)
         {
             position = position < length ? position : position % length;

@@ -63,6 +63,23 @@ public sealed class SoundTests : GameTest
         Assert.False(source.IsPlaying);
     }
 
+    [Fact]
+    public void A_song_plays_as_it_was_written_over_many_seconds()
+    {
+        (Mixer.IsHeard, Mixer.WaitsForSongs) = (true, true);
+        var song = Content.Load<Song>("Music");
+        var written = song.Render().Samples;
+        Mixer.Play(song);
+        Frames(1);
+        var played = new float[3 * Mixer.SampleRate * 2];
+        Mixer.Mix(played);
+
+        // A sound that belongs to no object goes at the interface's volume, and a song's peak leaves the limiter idle.
+        var heard = Mixer.VolumeOf(SoundGroup.Interface);
+        var worst = played.Select((sample, i) => MathF.Abs(sample - written[i] * heard)).Max();
+        Assert.True(worst < 1e-3f, $"the mix strays from the song by {worst}");
+    }
+
     private static float PeakOfNextTenthOfASecond()
     {
         Frames(1);

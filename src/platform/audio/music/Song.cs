@@ -21,15 +21,15 @@ public sealed class Song : SoundClip
     public Dictionary<string, Section> sections = [];
     public List<string> order = [];
 
-    private readonly WeakReference<Recording?> lastRendered = new(null);
-    private Task<Recording>? rendering;
+    private readonly WeakReference<StoredSound?> lastRendered = new(null);
+    private Task<StoredSound>? rendering;
 
     public override float Seconds => order.Sum(name => sections[name].bars) * StepsPerBar * StepSeconds;
 
     internal float StepSeconds => 15f / tempo;
 
     // A song is many megabytes, so it is made off the frame's thread and kept only while somebody plays it.
-    internal override Recording? Ready
+    internal override StoredSound? Ready
     {
         get
         {
@@ -38,7 +38,7 @@ public sealed class Song : SoundClip
                 return recording;
             }
 
-            rendering ??= Task.Run(Render);
+            rendering ??= Task.Run(() => new Sequencer(this).Store());
             if (!rendering.IsCompleted && !Mixer.WaitsForSongs)
             {
                 return null;
@@ -50,7 +50,7 @@ public sealed class Song : SoundClip
         }
     }
 
-    public override Recording Render() => new Sequencer(this).Perform().ScaledTo(level);
+    public override Recording Render() => new Sequencer(this).Perform();
 
     public override void Check(Problems problems)
     {
