@@ -308,6 +308,7 @@ public class EnemyBodyTests : ArenaTest
         var clone = Spawn("at: [-1, 0, 0]\nEnemyDummyAttacker: {}\nPatrolWaypoint: {}").Require<EnemyDummyAttacker>();
         clone.master = Enemy("thug", thinks: false);
         clone.LookAtDirImmediatly(DIRECTION.Left);
+        clone.CheckForHit(); // a cue that comes before any attack strikes nothing
         clone.AttackWith(clone.master.AttackList[0].Attacks[0]);
         clone.CheckForHit(0.8f);
         Play(1);

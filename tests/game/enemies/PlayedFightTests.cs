@@ -165,6 +165,17 @@ public class PlayedFightTests : ArenaTest
     }
 
     [Fact]
+    public void A_gunner_taken_away_while_aiming_takes_its_reticle_with_it()
+    {
+        Arena();
+        var rogue = (RogueAI)Enemy("rogue");
+        PlayUntil(() => World.Find("reticle") is not null);
+        rogue.Owner.Destroy();
+        Frames(2);
+        Assert.Null(World.Find("reticle"));
+    }
+
+    [Fact]
     public void A_swordsman_dashes_through_blows_in_his_stance_and_hops_back_when_crowded()
     {
         Arena();
