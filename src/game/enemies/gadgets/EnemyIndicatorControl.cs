@@ -24,7 +24,13 @@ public sealed class EnemyIndicatorControl : Component
         }
     }
 
-    public void Remove(SceneObject enemy) => offscreenEnemies.Remove(enemy);
+    public void Remove(SceneObject enemy)
+    {
+        if (enemy.Tag == "Enemy")
+        {
+            offscreenEnemies.Remove(enemy);
+        }
+    }
 
     public void MoveIndicators()
     {
