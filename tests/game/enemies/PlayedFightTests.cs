@@ -164,6 +164,19 @@ public class PlayedFightTests : ArenaTest
         Assert.Equal(rogue.rangedAttack.cooldown, rogue.rangedCD);
     }
 
+    [Theory]
+    [InlineData(300)]
+    [InlineData(45)]
+    public void A_laser_points_the_way_its_gunner_mostly_faces_even_in_mid_turn(float yaw)
+    {
+        Arena();
+        var rogue = Enemy("rogue", thinks: false);
+        rogue.Owner.Rotation = Maths.Euler(0, yaw, 0);
+        rogue.Require<GunLaserSight>().laserOn = true;
+        Frames(2);
+        Assert.InRange(rogue.Require<LineVisual>().points[1].X - Red.Position.X, -0.3f, 0.3f);
+    }
+
     [Fact]
     public void A_gunner_taken_away_while_aiming_takes_its_reticle_with_it()
     {
