@@ -100,8 +100,21 @@ public sealed class PhysicsTests : GameTest
         Probe.RayAll(Vector3.UnitY, -Vector3.UnitX, 20f, LayerMask.All, hits);
         Assert.Equal([("Foe", 1.6f), ("Wall", 5f)], hits.Select(hit => (hit.Collider.Owner.Name, MathF.Round(hit.Distance, 2))));
         Assert.Equal(Vector3.UnitX, hits[1].Normal);
+        Assert.False(Probe.Ray(Vector3.UnitY, -Vector3.UnitX, 20f, LayerMask.Of("Default"), out _));
         World.Find("Foe")!.Layer = 0;
         Assert.False(Probe.Ray(Vector3.UnitY, -Vector3.UnitX, 20f, LayerMask.Of("Enemy"), out _));
+        Assert.True(Probe.Ray(Vector3.UnitY, -Vector3.UnitX, 20f, LayerMask.Of("Default"), out var hit));
+        Assert.Equal("Foe", hit.Collider.Owner.Name);
+    }
+
+    [Fact]
+    public void A_query_finds_a_collider_that_was_switched_on_since_the_last_one()
+    {
+        var crate = Spawn("{ layer: Environment, at: [3, 1, 0], BoxCollider: {} }");
+        crate.SetActive(false);
+        Assert.Equal(0, Probe.Sphere(new Vector3(3f, 1f, 0f), 0.5f, LayerMask.Of("Environment"), []));
+        crate.SetActive(true);
+        Assert.Equal(1, Probe.Sphere(new Vector3(3f, 1f, 0f), 0.5f, LayerMask.Of("Environment"), []));
     }
 
     private void RunAt(float speed, float seconds)
