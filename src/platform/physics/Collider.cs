@@ -35,11 +35,13 @@ public abstract class Collider : Component
     {
         Body = Owner.GetInParents<Body>();
         Simulation.Colliders.Add(this);
+        ByLayer.RosterChanges++;
     }
 
     protected override void OnDisable()
     {
         Simulation.Colliders.Remove(this);
+        ByLayer.RosterChanges++;
         Solid.Remove(this);
     }
 

@@ -38,9 +38,9 @@ public static class Probe
         into.Clear();
         direction = direction.Normalized();
         var reach = new Bounds(origin, origin).Including(origin + direction * MathF.Min(distance, 1e6f));
-        foreach (var collider in Simulation.Colliders)
+        foreach (var collider in ByLayer.On(mask))
         {
-            if (direction != Vector3.Zero && IsCandidate(collider, mask, reach)
+            if (direction != Vector3.Zero && IsCandidate(collider, reach)
                 && collider.Volume.Cast(origin, direction, out var along, out var normal) && along <= distance)
             {
                 into.Add(new RayHit(collider, origin + direction * along, normal, along));
@@ -55,9 +55,9 @@ public static class Probe
     {
         into.Clear();
         var bounds = volume.Bounds;
-        foreach (var collider in Simulation.Colliders)
+        foreach (var collider in ByLayer.On(mask))
         {
-            if (IsCandidate(collider, mask, bounds) && collider.Volume.Overlaps(volume))
+            if (IsCandidate(collider, bounds) && collider.Volume.Overlaps(volume))
             {
                 into.Add(collider);
             }
@@ -66,6 +66,6 @@ public static class Probe
         return into.Count;
     }
 
-    private static bool IsCandidate(Collider collider, LayerMask mask, in Bounds bounds) =>
-        mask.Has(collider.Owner.Layer) && collider.IsPresent && collider.Bounds.Overlaps(bounds);
+    private static bool IsCandidate(Collider collider, in Bounds bounds) =>
+        collider.IsPresent && collider.Bounds.Overlaps(bounds);
 }

@@ -17,7 +17,7 @@ public static class Simulation
     internal static Jitter2.World Solver => solver ??= new Jitter2.World
     {
         AllowDeactivation = false,
-        BroadPhaseFilter = new LayerFilter(),
+        BroadPhaseFilter = new PairFilter(),
     };
 
     internal static void Step()
@@ -38,11 +38,13 @@ public static class Simulation
 
     internal static void SmoothForDrawing() => Bodies.ForEach(static body => body.SmoothForDrawing());
 
-    private sealed class LayerFilter : IBroadPhaseFilter
+    /// <summary>Drops the pairs whose layers pass through each other, and works out those of upright pairs itself.</summary>
+    private sealed class PairFilter : IBroadPhaseFilter
     {
         private readonly int[] passThrough = Layers.PassThroughMasks();
 
-        public bool Filter(IDynamicTreeProxy a, IDynamicTreeProxy b) => (passThrough[LayerOf(a)] & 1 << LayerOf(b)) == 0;
+        public bool Filter(IDynamicTreeProxy a, IDynamicTreeProxy b) =>
+            (passThrough[LayerOf(a)] & 1 << LayerOf(b)) == 0 && !UprightContacts.TryRegister((SolidShape)a, (SolidShape)b);
 
         private static int LayerOf(IDynamicTreeProxy proxy) => ((Collider)((RigidBodyShape)proxy).RigidBody.Tag!).Owner.Layer;
     }

@@ -1,10 +1,9 @@
-using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 
 namespace Scuffle.Platform.Physics;
 
 /// <summary>A solid collider's shape in the solver: on its body if that moves freely, else on a fixed body of its own.</summary>
-internal sealed record Solid(RigidBody Host, RigidBodyShape Shape, Volume Local, int Layer, bool IsFixed)
+internal sealed record Solid(RigidBody Host, SolidShape Shape, int Layer, bool IsFixed)
 {
     /// <summary>Brings the solver up to date with whatever the game did to the collider since the last step.</summary>
     public static void Sync(Collider collider)
@@ -56,12 +55,12 @@ internal sealed record Solid(RigidBody Host, RigidBodyShape Shape, Volume Local,
             (host.MotionType, host.Friction) = (MotionType.Static, 0f);
         }
 
-        var shape = local.ToShape();
+        var shape = new SolidShape(local);
         host.Tag = collider;
         host.AddShape(shape, MassInertiaUpdateMode.Preserve);
-        return new Solid(host, shape, local, collider.Owner.Layer, IsFixed: free == null);
+        return new Solid(host, shape, collider.Owner.Layer, IsFixed: free == null);
     }
 
     private bool StillFits(Collider collider, in Volume local, RigidBody? free) =>
-        Layer == collider.Owner.Layer && Local.Resembles(local) && (free == null ? IsFixed : Host == free);
+        Layer == collider.Owner.Layer && Shape.Local.Resembles(local) && (free == null ? IsFixed : Host == free);
 }

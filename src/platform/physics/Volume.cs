@@ -1,5 +1,4 @@
 using Jitter2.Collision;
-using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
 
 namespace Scuffle.Platform.Physics;
@@ -18,9 +17,11 @@ internal readonly record struct Volume(Vector3 Centre, Quaternion Rotation, Vect
         }
     }
 
-    private bool IsUpright => MathF.Abs(Rotation.X) + MathF.Abs(Rotation.Z) < 1e-4f;
+    /// <summary>Turned about the vertical only, if at all.</summary>
+    public bool IsUpright => MathF.Abs(Rotation.X) + MathF.Abs(Rotation.Z) < 1e-4f;
 
-    private bool IsPole => HalfSize is { X: 0f, Z: 0f };
+    /// <summary>A line along its own y axis with a radius round it: a capsule or a sphere.</summary>
+    public bool IsPole => HalfSize is { X: 0f, Z: 0f };
 
     public bool Overlaps(in Volume other)
     {
@@ -58,19 +59,15 @@ internal readonly record struct Volume(Vector3 Centre, Quaternion Rotation, Vect
         return this with { Centre = inverse.Rotate(Centre - position), Rotation = inverse * Rotation };
     }
 
+    /// <summary>Undoes <see cref="RelativeTo"/>: this volume, given as an object at that pose sees it, in the world.</summary>
+    public Volume PlacedAt(Vector3 position, Quaternion rotation) =>
+        this with { Centre = position + rotation.Rotate(Centre), Rotation = rotation * Rotation };
+
     public bool Resembles(in Volume other)
     {
         var misfit = Vector3.Distance(Centre, other.Centre) + Vector3.Distance(HalfSize, other.HalfSize);
         return misfit + MathF.Abs(Radius - other.Radius) < 1e-3f
             && MathF.Abs(Quaternion.Dot(Rotation, other.Rotation)) > 0.99999f;
-    }
-
-    public RigidBodyShape ToShape()
-    {
-        RigidBodyShape shape = Radius == 0f ? new BoxShape(Vector3.Max(HalfSize * 2f, new Vector3(0.001f)))
-            : HalfSize.Y == 0f ? new SphereShape(Radius)
-            : new CapsuleShape(Radius, HalfSize.Y * 2f);
-        return new TransformedShape(shape, Centre, JMatrix.CreateFromQuaternion(Rotation));
     }
 
     void ISupportMappable.SupportMap(in JVector direction, out JVector result) =>

@@ -37,6 +37,32 @@ public sealed class PhysicsTests : GameTest
         Assert.Equal(-2f, World.Find("Foe")!.Position.X, 2);
     }
 
+    [Theory]
+    [InlineData(0.5f, 0f, 0f, 0.8f, 0f, 0f)]
+    [InlineData(0.3f, 0f, 0.4f, 0.48f, 0f, 0.64f)]
+    [InlineData(0f, 3f, 0f, 0f, 1.8f, 0f)]
+    public void Enemies_that_meet_end_up_touching_along_the_line_between_them(
+        float x, float y, float z, float endX, float endY, float endZ)
+    {
+        var foe = World.Find("Foe")!;
+        var other = Spawn("{ layer: Enemy, Body: {}, CapsuleCollider: { radius: 0.4, height: 1.8, center: [0, 0.9, 0] } }");
+        other.Position = foe.Position + new Vector3(x, y, z);
+        Play(2f);
+        Assert.InRange(Vector3.Distance(other.Position - foe.Position, new Vector3(endX, endY, endZ)), 0f, 0.03f);
+        Assert.InRange(foe.Position.Y, -0.03f, 0.03f);
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(30f)]
+    public void A_fighter_dropped_on_a_turned_crate_stands_on_it_without_sliding(float yaw)
+    {
+        Spawn($"{{ layer: Environment, at: [3, 0, 0], turn: {yaw}, BoxCollider: {{ size: [2, 1, 2] }} }}");
+        hero.Position = new Vector3(3.5f, 3f, 0.2f);
+        Play(2f);
+        Assert.InRange(Vector3.Distance(hero.Position, new Vector3(3.5f, 0.5f, 0.2f)), 0f, 0.03f);
+    }
+
     [Fact]
     public void A_box_that_turns_into_a_trigger_reports_the_body_already_in_it()
     {
@@ -74,8 +100,21 @@ public sealed class PhysicsTests : GameTest
         Probe.RayAll(Vector3.UnitY, -Vector3.UnitX, 20f, LayerMask.All, hits);
         Assert.Equal([("Foe", 1.6f), ("Wall", 5f)], hits.Select(hit => (hit.Collider.Owner.Name, MathF.Round(hit.Distance, 2))));
         Assert.Equal(Vector3.UnitX, hits[1].Normal);
+        Assert.False(Probe.Ray(Vector3.UnitY, -Vector3.UnitX, 20f, LayerMask.Of("Default"), out _));
         World.Find("Foe")!.Layer = 0;
         Assert.False(Probe.Ray(Vector3.UnitY, -Vector3.UnitX, 20f, LayerMask.Of("Enemy"), out _));
+        Assert.True(Probe.Ray(Vector3.UnitY, -Vector3.UnitX, 20f, LayerMask.Of("Default"), out var hit));
+        Assert.Equal("Foe", hit.Collider.Owner.Name);
+    }
+
+    [Fact]
+    public void A_query_finds_a_collider_that_was_switched_on_since_the_last_one()
+    {
+        var crate = Spawn("{ layer: Environment, at: [3, 1, 0], BoxCollider: {} }");
+        crate.SetActive(false);
+        Assert.Equal(0, Probe.Sphere(new Vector3(3f, 1f, 0f), 0.5f, LayerMask.Of("Environment"), []));
+        crate.SetActive(true);
+        Assert.Equal(1, Probe.Sphere(new Vector3(3f, 1f, 0f), 0.5f, LayerMask.Of("Environment"), []));
     }
 
     private void RunAt(float speed, float seconds)

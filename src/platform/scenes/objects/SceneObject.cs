@@ -24,10 +24,20 @@ public sealed partial class SceneObject : Entity
 
     public string Tag { get; set; } = Untagged;
 
+    /// <summary>Grows whenever any object changes layer, so that whatever is sorted by layer knows to sort again.</summary>
+    internal static int LayerChanges { get; private set; }
+
     public int Layer
     {
         get => layer;
-        set => layer = value & 31;
+        set
+        {
+            if (layer != (value & 31))
+            {
+                layer = value & 31;
+                LayerChanges++;
+            }
+        }
     }
 
     public SceneObject? Parent { get; private set; }
