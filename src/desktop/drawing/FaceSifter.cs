@@ -18,7 +18,8 @@ internal sealed unsafe class FaceSifter : IDisposable
 
     private readonly uint buffer = Rlgl.LoadVertexBufferElement(null, sizeof(int), true);
     private readonly List<Sifting> siftings = [];
-    private readonly Action<int> siftOne;
+    private readonly CoveredCells covered = new();
+    private readonly Action<int> coverOne, siftOne;
     private List<MeshDraw> draws = [];
     private Posing? posing;
     private Matrix4x4 viewProjection;
@@ -33,12 +34,14 @@ internal sealed unsafe class FaceSifter : IDisposable
     /// <summary>Where each draw's fronts, then its backs, lie; each has room for every triangle it was given, twice.</summary>
     private int[] corners = [];
 
-    public FaceSifter() => siftOne = SiftOne;
+    public FaceSifter() => (coverOne, siftOne) = (CoverOne, SiftOne);
 
     /// <summary>How the view shows the meshes.</summary>
     public enum Sight
     {
-        /// <summary>As they are; the backs are kept too, for materials with an ink line.</summary>
+        /// <summary>
+        /// As they are; the backs are kept too, for materials with an ink line, and still faces hidden behind others are not.
+        /// </summary>
         Direct,
 
         /// <summary>Upside down in wet ground, which turns every triangle over; only fronts are kept.</summary>
@@ -78,6 +81,12 @@ internal sealed unsafe class FaceSifter : IDisposable
         sent = false;
         sorting = Task.Run(() =>
         {
+            if (sight == Sight.Direct)
+            {
+                covered.Clear(targetSize);
+                Parallel.For(0, count, coverOne);
+            }
+
             Parallel.For(0, count, siftOne);
             Gather();
         });
@@ -131,6 +140,45 @@ internal sealed unsafe class FaceSifter : IDisposable
         }
     }
 
+    /// <summary>Whether a draw is solid and still, and so may hide others and be found hidden itself.</summary>
+    private static bool IsStillAndSolid(in MeshDraw draw) => draw.Pose is null && !draw.Material.IsSeeThrough;
+
+    /// <summary>Marks on the map what the fronts of a still, solid draw cover.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void CoverOne(int index)
+    {
+        var draw = draws[index];
+        var from = siftings[index].From.AsSpan();
+        if (from.IsEmpty || !IsStillAndSolid(draw))
+        {
+            return;
+        }
+
+        var at = Workspace.ForThisThread.Project(draw.Mesh.Positions, default, draw.World * viewProjection, targetSize / 2);
+        var clockwise = draw.World.GetDeterminant() > 0 ? 1 : -1;
+        for (var i = 0; i < from.Length; i += 3)
+        {
+            var (a, b, c) = (at[from[i]], at[from[i + 1]], at[from[i + 2]]);
+            if (!Faces(a, b, c))
+            {
+                continue;
+            }
+
+            // The two halves of a four-sided face mostly come one after the other, and the second starts where the first does.
+            if (i + 5 < from.Length && from[i + 3] == from[i] && from[i + 4] == from[i + 2] && Faces(a, c, at[from[i + 5]]))
+            {
+                covered.Cover(a, b, c, at[from[i + 5]]);
+                i += 3;
+            }
+            else
+            {
+                covered.Cover(a, b, c);
+            }
+        }
+
+        bool Faces(Vector3 a, Vector3 b, Vector3 c) => Vector2.Cross((c - a).AsVector2(), (b - a).AsVector2()) * clockwise > 0;
+    }
+
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void SiftOne(int index)
     {
@@ -147,10 +195,11 @@ internal sealed unsafe class FaceSifter : IDisposable
         var backs = corners.AsSpan(sifting.Start + from.Length, from.Length);
         var clockwise = (draw.World.GetDeterminant() > 0) == (sight == Sight.Direct) ? 1 : -1;
         var inked = sight == Sight.Direct && draw.Material.outline > 0;
+        var mayHide = sight == Sight.Direct && IsStillAndSolid(draw);
         var (frontCount, backCount) = (0, 0);
         for (var i = 0; i < from.Length; i += 3)
         {
-            var (a, b, c) = (at[from[i]], at[from[i + 1]], at[from[i + 2]]);
+            var (a, b, c) = (at[from[i]].AsVector2(), at[from[i + 1]].AsVector2(), at[from[i + 2]].AsVector2());
             var (min, max) = (Vector2.MinNative(a, Vector2.MinNative(b, c)), Vector2.MaxNative(a, Vector2.MaxNative(b, c)));
             var area = Vector2.Cross(c - a, b - a) * clockwise;
             var onTarget = max.X >= -Margin && max.Y >= -Margin && min.X <= targetSize.X + Margin && min.Y <= targetSize.Y + Margin;
@@ -164,7 +213,8 @@ internal sealed unsafe class FaceSifter : IDisposable
             }
             else if (area > 0)
             {
-                if (onTarget && PixelMiddles.AnyIn(a, b, c, min, max))
+                if (onTarget && PixelMiddles.AnyIn(a, b, c, min, max)
+                    && !(mayHide && covered.Hides(min, max, Nearest(at[from[i]], at[from[i + 1]], at[from[i + 2]]))))
                 {
                     Keep(fronts, ref frontCount, from, i);
                 }
@@ -179,6 +229,9 @@ internal sealed unsafe class FaceSifter : IDisposable
         backs[..backCount].CopyTo(corners.AsSpan(sifting.Start + frontCount));
         siftings[index] = sifting with { Fronts = frontCount, Backs = backCount };
     }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static float Nearest(Vector3 a, Vector3 b, Vector3 c) => MathF.Min(a.Z, MathF.Min(b.Z, c.Z));
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static void Keep(Span<int> list, ref int count, ReadOnlySpan<int> from, int first)
@@ -196,21 +249,26 @@ internal sealed unsafe class FaceSifter : IDisposable
         [ThreadStatic]
         private static Workspace? mine;
 
-        private readonly List<Vector2> onTarget = [];
+        private readonly List<Vector3> onTarget = [];
 
         public static Workspace ForThisThread => mine ??= new Workspace();
 
-        /// <summary>Each vertex in pixels; not a number for one behind the camera, whose triangles are then left to OpenGL.</summary>
+        /// <summary>
+        /// Each vertex in pixels, with its depth; not a number for one behind the camera, whose triangles are then left to
+        /// OpenGL.
+        /// </summary>
         /// <param name="posed">The vertices as posed, when it is a body; otherwise the places are taken as they are.</param>
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-        public Span<Vector2> Project(Vector3[] places, ReadOnlySpan<PosedVertex> posed, in Matrix4x4 toClip, Vector2 halfSize)
+        public Span<Vector3> Project(Vector3[] places, ReadOnlySpan<PosedVertex> posed, in Matrix4x4 toClip, Vector2 halfSize)
         {
             CollectionsMarshal.SetCount(onTarget, places.Length);
             var projected = CollectionsMarshal.AsSpan(onTarget);
             for (var i = 0; i < projected.Length; i++)
             {
                 var clip = Vector4.Transform(posed.IsEmpty ? places[i] : posed[i].Position, toClip);
-                projected[i] = clip.W > 0.05f ? clip.AsVector2() / clip.W * halfSize + halfSize : Vector2.NaN;
+                projected[i] = clip.W > 0.05f
+                    ? new Vector3(clip.AsVector2() / clip.W * halfSize + halfSize, clip.Z / clip.W)
+                    : new Vector3(float.NaN);
             }
 
             return projected;

@@ -19,6 +19,11 @@ public static class Chunks
 
     public static void DropHiddenFaces(MeshBuilder mesh) => mesh.Faces.RemoveAll(face =>
     {
+        if (face.Finish == Finish.Unseen)
+        {
+            return true;
+        }
+
         var corner = mesh.Vertices[face.A].Position;
         var normal = Vector3.Cross(mesh.Vertices[face.B].Position - corner, mesh.Vertices[face.C].Position - corner);
         corner.X = 0;

@@ -20,7 +20,7 @@ public sealed class Occlusion
     {
         foreach (var face in mesh.Faces)
         {
-            if (face.Finish is Finish.Solid or Finish.Wet)
+            if (face.Finish is Finish.Solid or Finish.Wet or Finish.Unseen)
             {
                 Fill(mesh.Vertices[face.A].Position, mesh.Vertices[face.B].Position, mesh.Vertices[face.C].Position);
             }

@@ -23,6 +23,29 @@ public sealed class ShapeTests : GameTest
     }
 
     [Theory]
+    [InlineData("bricks 3,1.5 tile=1.1,0.8 gap=0.04", 0.4f)]
+    [InlineData("bricks 3,1.5 tile=1.1,0.8 gap=0.04 stagger=0.3", 0.4f)]
+    [InlineData("bricks 3,1.5 tile=0.5,0.25 gap=0.04", 1)]
+    [InlineData("bricks 3,1.5 tile=0.5,0.25 gap=0.04 fill=0.6", 1)]
+    [InlineData("bricks 3,1.5 tile=0.5,0.08 gap=0.04", 1)]
+    public void Tiles_leave_no_hole_and_their_backing_is_drawn_no_wider_than_needed(string line, float mostBacking)
+    {
+        var faces = Corners(Model(line).Meshes()[0].Mesh).ToArray();
+
+        // Seen straight on, every point is covered by a tile or the backing.
+        for (var y = 0.005f; y < 1.5f; y += 0.01f)
+        {
+            for (var x = -1.495f; x < 1.5f; x += 0.01f)
+            {
+                Assert.True(faces.Any(face => Holds(face, new Vector2(x, y))), $"{x}, {y}");
+            }
+        }
+
+        var backing = faces.Where(face => face[0].Z < -0.001f).Sum(Area);
+        Assert.InRange(backing, 0, 3 * 1.5f * mostBacking + 0.001f);
+    }
+
+    [Theory]
     [InlineData("1+2*3", 7)]
     [InlineData("10-4-3", 3)]
     [InlineData("-(1-4)*2", 6)]
@@ -93,6 +116,15 @@ public sealed class ShapeTests : GameTest
 
     private static Shape Model(params string[] lines) =>
         Yaml.Parse($"parts:\n- {string.Join("\n- ", lines)}", "test").As<Shape>();
+
+    private static float Area(Vector3[] face) => Vector3.Cross(face[1] - face[0], face[2] - face[0]).Length() / 2;
+
+    private static bool Holds(Vector3[] face, Vector2 point)
+    {
+        var (a, b, c) = (face[0].AsVector2(), face[1].AsVector2(), face[2].AsVector2());
+        var (ab, bc, ca) = (Vector2.Cross(b - a, point - a), Vector2.Cross(c - b, point - b), Vector2.Cross(a - c, point - c));
+        return (ab >= 0 && bc >= 0 && ca >= 0) || (ab <= 0 && bc <= 0 && ca <= 0);
+    }
 
     private static IEnumerable<Vector3[]> Corners(Mesh mesh) => mesh.Triangles.Select(index => mesh.Positions[index]).Chunk(3);
 }

@@ -17,6 +17,9 @@ public enum Finish
 
     /// <summary>A modelled outline. It neither takes nor blocks light, and shares the solid slot.</summary>
     Ink,
+
+    /// <summary>Never drawn, but blocks light as a solid does: stands for a surface that is drawn only where it shows.</summary>
+    Unseen,
 }
 
 /// <summary>The paint that a <see cref="MeshBuilder"/> puts on whatever is added next.</summary>
@@ -132,7 +135,8 @@ public sealed partial class MeshBuilder
         var renumbered = new Dictionary<int, int>();
         var triangles = new List<int>();
         var parts = new List<MeshPart>();
-        foreach (var run in faces.GroupBy(face => (int)(face.Finish == Finish.Ink ? Finish.Solid : face.Finish))
+        foreach (var run in faces.Where(face => face.Finish != Finish.Unseen)
+            .GroupBy(face => (int)(face.Finish == Finish.Ink ? Finish.Solid : face.Finish))
             .OrderBy(run => run.Key))
         {
             var first = triangles.Count;

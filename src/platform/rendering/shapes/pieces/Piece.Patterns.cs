@@ -14,28 +14,85 @@ public sealed partial record Piece
     private static void Bricks(PartReader part, MeshBuilder mesh) =>
         Courses(part, mesh, part.Size, part.Pair("tile", new(0.42f, 0.18f)));
 
+    /// <summary>
+    /// Rows of tiles on a backing a little behind them, which shows only in the joints. So the backing is drawn only there,
+    /// reaching under the tiles on either side far enough to fill a joint seen at a slant: a backing whole behind the
+    /// tiles would cost the drawing of all its hidden pixels. Whole, it still shades what is round it. It is drawn whole where
+    /// tiles are left out, and so it shows widely, its light baked at its corners; and where tiles are small, since then the
+    /// joints would cost more in triangles than they spare in pixels.
+    /// </summary>
     private static void Courses(PartReader part, MeshBuilder mesh, Vector3 size, Vector2 tile)
     {
-        const float JointDepth = 0.004f;
+        const float JointDepth = 0.004f, Tuck = JointDepth * 12, MostJointShare = 0.5f;
         var brush = mesh.Brush;
         var (inset, stagger) = (part.Number("gap", 0.03f) / 2, part.Number("stagger", 0.5f));
         var (vary, fill) = (part.Number("vary", 0.12f), part.Number("fill", 1));
         var rows = Math.Max(1, (int)MathF.Round(size.Y / tile.Y));
         tile.Y = size.Y / rows;
+        var (half, band) = (size.X / 2, tile.Y - 2 * (inset + Tuck));
+        var joints = new List<(float Left, float Right, int Row)>();
         for (var row = 0; row < rows; row++)
         {
-            for (var x = -size.X / 2 - row * stagger % 1 * tile.X; x < size.X / 2; x += tile.X)
+            var open = -half;
+            for (var x = -half - row * stagger % 1 * tile.X; x < half; x += tile.X)
             {
-                float left = MathF.Max(x, -size.X / 2) + inset, right = MathF.Min(x + tile.X, size.X / 2) - inset;
+                float left = MathF.Max(x, -half) + inset, right = MathF.Min(x + tile.X, half) - inset;
                 if (right > left && part.Scope.Fraction() < fill)
                 {
                     mesh.Brush = brush with { Colour = brush.Colour * part.Scope.Range(1 - vary, 1 + vary) };
                     mesh.Panel(left, row * tile.Y + inset, right, (row + 1) * tile.Y - inset);
+                    Joint(open, left, row);
+                    open = right;
                 }
             }
+
+            Joint(open, half, row);
         }
-        mesh.Brush = brush with { Colour = part.Vector("other", brush.Colour * 0.6f) };
-        mesh.Panel(-size.X / 2, 0, size.X / 2, size.Y, -JointDepth);
+
+        var joint = brush with { Colour = part.Vector("other", brush.Colour * 0.6f) };
+        var reach = 2 * (inset + Tuck);
+        var jointsOnly = band > 0 && reach / tile.Y + reach / tile.X * band / tile.Y < MostJointShare && fill >= 1
+            && joint.Finish is Finish.Solid or Finish.Wet;
+        mesh.Brush = jointsOnly ? joint with { Finish = Finish.Unseen } : joint;
+        mesh.Panel(-half, 0, half, size.Y, -JointDepth);
+        if (!jointsOnly)
+        {
+            return;
+        }
+
+        mesh.Brush = joint;
+
+        // Along the rows from edge to edge, then across them, between the tiles of a row; none overlaps another.
+        for (var row = 0; row <= rows && inset > 0; row++)
+        {
+            var line = row * tile.Y;
+            mesh.Panel(-half, MathF.Max(line - inset - Tuck, 0), half, MathF.Min(line + inset + Tuck, size.Y), -JointDepth);
+        }
+
+        foreach (var (left, right, row) in joints)
+        {
+            var bottom = row * tile.Y + inset + Tuck;
+            mesh.Panel(left, bottom, right, bottom + band, -JointDepth);
+        }
+
+        // A joint reaches under the tiles beside it, and runs into the next where a tile between them is narrower than that.
+        void Joint(float left, float right, int row)
+        {
+            if (right - left <= 0)
+            {
+                return;
+            }
+
+            (left, right) = (MathF.Max(left - Tuck, -half), MathF.Min(right + Tuck, half));
+            if (joints is [.., var last] && last.Row == row && last.Right >= left)
+            {
+                joints[^1] = last with { Right = right };
+            }
+            else
+            {
+                joints.Add((left, right, row));
+            }
+        }
     }
 
     private static void Stripes(PartReader part, MeshBuilder mesh)
