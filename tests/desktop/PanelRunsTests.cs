@@ -7,9 +7,10 @@ namespace Scuffle.Tests.Desktop;
 public sealed class PanelRunsTests
 {
     /// <summary>
-    /// Each letter is a square of the interface: G a glyph, P a panel of 200 pixels, p one of 20, and h a glyph's square of
-    /// which one corner alone reads the field; a number repeats the square after it. Forty-one small panels together fill
-    /// a square of 128 pixels, forty do not. Each run is its first square and length, starred when it is panels alone.
+    /// Each letter is a square of the interface: G a glyph, P a panel of 200 pixels, p one of 20, F and f the middles of
+    /// such panels, and h a glyph's square of which one corner alone reads the field; a number repeats the square after it.
+    /// Forty-one small squares together fill a square of 128 pixels, forty do not. Each run is its first square and
+    /// length, starred when it is panels alone and marked = when it is middles alone.
     /// </summary>
     [Theory]
     [InlineData("GGG", "0+3")]
@@ -20,24 +21,35 @@ public sealed class PanelRunsTests
     [InlineData("G41pG", "0+1 1+41* 42+1")]
     [InlineData("G40pG", "0+42")]
     [InlineData("PhP", "0+1* 1+1 2+1*")]
-    public void Only_a_large_run_of_panels_is_drawn_without_the_field(string squares, string expected)
+    [InlineData("FFF", "0+3=")]
+    [InlineData("PFP", "0+1* 1+1= 2+1*")]
+    [InlineData("GFG", "0+1 1+1= 2+1")]
+    [InlineData("G41fG", "0+1 1+41= 42+1")]
+    [InlineData("G40fG", "0+42")]
+    [InlineData("P20fP", "0+22*")]
+    [InlineData("PpFfG", "0+2* 2+2= 4+1")]
+    public void Only_a_large_run_is_drawn_by_a_lesser_program(string squares, string expected)
     {
         var vertices = Regex.Matches(squares, "([0-9]*)([a-zA-Z])")
             .SelectMany(match => Enumerable.Repeat(match.Groups[2].Value[0], match.Groups[1].Value is "" ? 1 : int.Parse(match.Groups[1].Value)))
             .SelectMany(Square)
             .ToArray();
-        List<(int First, int Count, bool PanelsAlone)> runs = [];
+        List<(int First, int Count, PanelProgram Program)> runs = [];
         PanelRuns.Split(vertices, runs);
-        var shown = runs.Select(run => $"{run.First / 6}+{run.Count / 6}{(run.PanelsAlone ? "*" : "")}");
+        var shown = runs.Select(run => $"{run.First / 6}+{run.Count / 6}{Marks[(int)run.Program]}");
         Assert.Equal(expected, string.Join(' ', shown));
     }
 
+    private static readonly string[] Marks = ["", "*", "="];
+
+    /// <summary>A panel's square reaches its edge, a middle's lies two pixels inside; glyphs' squares are panels' too.</summary>
     private static CanvasVertex[] Square(char kind)
     {
-        var size = kind == 'p' ? 20 : 200;
+        var size = kind is 'p' or 'f' ? 20 : 200;
+        var half = new Vector2(size / 2f) + new Vector2(kind is 'F' or 'f' ? 2 : 0);
         var corners = new[] { new Vector2(0, 0), new Vector2(size, 0), new Vector2(size, size), new Vector2(0, size) }
             .Select((place, i) => new CanvasVertex(
-                place, default, Vector4.One, Vector4.One, default, new Vector2(size / 2f), 0, 0, 1,
+                place, default, Vector4.One, Vector4.One, place - new Vector2(size / 2f), half, 0, 0.5f, 1,
                 kind == 'G' || (kind == 'h' && i == 2) ? 8 : 0))
             .ToArray();
         return [corners[0], corners[1], corners[2], corners[0], corners[2], corners[3]];

@@ -6,7 +6,9 @@ namespace Scuffle.Desktop;
 /// <summary>Draws the showing canvases over whatever is in the window.</summary>
 internal sealed unsafe class CanvasRenderer : IDisposable
 {
-    private const string Fields = "FIELDS", Panels = "PANELS";
+    private const string Fields = "FIELDS";
+
+    private static readonly string[] ProgramsForPanels = [Fields, "PANELS", "FILL"];
 
     private readonly Painter painter = new();
     private readonly Dictionary<(string Kind, bool Masked), GpuProgram> programs = [];
@@ -14,7 +16,7 @@ internal sealed unsafe class CanvasRenderer : IDisposable
     private readonly uint buffer;
     private readonly FieldTexture atlas = new();
     private readonly DrawList effects = new();
-    private readonly List<(int First, int Count, bool PanelsAlone)> runs = [];
+    private readonly List<(int First, int Count, PanelProgram Program)> runs = [];
 
     public CanvasRenderer()
     {
@@ -94,13 +96,13 @@ internal sealed unsafe class CanvasRenderer : IDisposable
         _ => Fields,
     };
 
-    /// <summary>Draws panels and glyphs in the order given, and each large run of panels by a program that reads no field.</summary>
+    /// <summary>Draws panels and glyphs in the order given, and each large run by the least program that can.</summary>
     private void DrawFields(CanvasMesh mesh, in CanvasBatch batch)
     {
         PanelRuns.Split(CollectionsMarshal.AsSpan(mesh.Vertices).Slice(batch.First, batch.Count), runs);
-        foreach (var (first, count, panelsAlone) in runs)
+        foreach (var (first, count, program) in runs)
         {
-            DrawRun(batch, panelsAlone ? Panels : Fields, batch.First + first, count);
+            DrawRun(batch, ProgramsForPanels[(int)program], batch.First + first, count);
         }
     }
 

@@ -1,24 +1,49 @@
 namespace Scuffle.Desktop;
 
+/// <summary>The programs that can draw panels, from the one that draws everything to the one that draws least.</summary>
+public enum PanelProgram
+{
+    /// <summary>Panels, glyphs and icons, all of which pay for the glyph field's sample.</summary>
+    Fields,
+
+    /// <summary>Panels alone, each of which works out its edge.</summary>
+    Panels,
+
+    /// <summary>The middles of panels, wholly inside their edge and their border, which are their colour and no more.</summary>
+    Fill,
+}
+
 /// <summary>
 /// Splits a batch of the interface into runs for a software renderer. The glyph field's sample costs every pixel drawn
-/// with the program that reads it, a panel's too, though a panel does not use it; but a draw call costs more than the
-/// samples of a small panel. So only a run of panels with enough pixels gets a call of its own.
+/// with the program that reads it, a panel's too, though a panel does not use it, and working out an edge costs every
+/// pixel of a panel's middle, which has none; but a draw call costs more than the samples of a small panel. So only a run
+/// with enough pixels gets a call of its own, with the least program that can draw it.
 /// </summary>
 public static class PanelRuns
 {
     /// <summary>A square of 128 pixels: about what the samples of a field cost as much as a draw call.</summary>
     public const float PixelsWorthACall = 128 * 128;
 
+    /// <summary>A hair's breadth, in pixels, that a middle keeps from its edge.</summary>
+    private const float Allowance = 0.01f;
+
     /// <summary>Fills the runs of the triangles, in their order, by where each starts and how many corners it holds.</summary>
-    public static void Split(ReadOnlySpan<CanvasVertex> triangles, List<(int First, int Count, bool PanelsAlone)> runs)
+    public static void Split(ReadOnlySpan<CanvasVertex> triangles, List<(int First, int Count, PanelProgram Program)> runs)
     {
         runs.Clear();
-        var mixed = 0;
-        for (var first = 0; first < triangles.Length;)
+        Split(triangles, 0, triangles.Length, PanelProgram.Fields, runs);
+    }
+
+    /// <summary>Gives a lesser program each large stretch that it can draw, and the rest to the one given.</summary>
+    private static void Split(
+        ReadOnlySpan<CanvasVertex> triangles, int from, int to, PanelProgram program, List<(int, int, PanelProgram)> runs)
+    {
+        var lesser = program + 1;
+        var rest = from;
+        for (var first = from; lesser <= PanelProgram.Fill && first < to;)
         {
             var (last, pixels) = (first, 0f);
-            while (last < triangles.Length && !ReadsField(triangles.Slice(last, 3)))
+            while (last < to && Suits(triangles.Slice(last, 3), lesser))
             {
                 pixels += Area(triangles.Slice(last, 3));
                 last += 3;
@@ -26,29 +51,45 @@ public static class PanelRuns
 
             if (pixels >= PixelsWorthACall)
             {
-                Add(runs, mixed, first - mixed, panelsAlone: false);
-                Add(runs, first, last - first, panelsAlone: true);
-                mixed = last;
+                Add(runs, rest, first - rest, program);
+                Split(triangles, first, last, lesser, runs);
+                rest = last;
             }
 
             first = last == first ? last + 3 : last;
         }
 
-        Add(runs, mixed, triangles.Length - mixed, panelsAlone: false);
+        Add(runs, rest, to - rest, program);
     }
 
-    /// <summary>Whether any corner of a triangle takes its edge from the field, which then blends into the others.</summary>
-    private static bool ReadsField(ReadOnlySpan<CanvasVertex> corners) =>
-        corners[0].Range > 0 || corners[1].Range > 0 || corners[2].Range > 0;
+    private static bool Suits(ReadOnlySpan<CanvasVertex> corners, PanelProgram program) => program switch
+    {
+        PanelProgram.Panels => !ReadsField(corners[0]) && !ReadsField(corners[1]) && !ReadsField(corners[2]),
+        _ => IsInMiddle(corners[0]) && IsInMiddle(corners[1]) && IsInMiddle(corners[2]),
+    };
+
+    /// <summary>Whether a corner takes its edge from the field, which then blends into the others.</summary>
+    private static bool ReadsField(in CanvasVertex corner) => corner.Range > 0;
+
+    /// <summary>
+    /// Whether a corner of a panel lies inside its edge, its softness and its border. The distance to a box's edge rises
+    /// evenly, if at all, along any line, so a triangle whose corners lie there lies there whole.
+    /// </summary>
+    private static bool IsInMiddle(in CanvasVertex corner)
+    {
+        var beyond = Vector2.Abs(corner.Local) - corner.Half + new Vector2(corner.Radius);
+        var distance = Vector2.Max(beyond, Vector2.Zero).Length() + Math.Min(Math.Max(beyond.X, beyond.Y), 0) - corner.Radius;
+        return !ReadsField(corner) && distance <= -(Math.Max(corner.Border, 0) + corner.Softness / 2) - Allowance;
+    }
 
     private static float Area(ReadOnlySpan<CanvasVertex> corners) =>
         MathF.Abs(Vector2.Cross(corners[1].Position - corners[0].Position, corners[2].Position - corners[0].Position)) / 2;
 
-    private static void Add(List<(int, int, bool)> runs, int first, int count, bool panelsAlone)
+    private static void Add(List<(int, int, PanelProgram)> runs, int first, int count, PanelProgram program)
     {
         if (count > 0)
         {
-            runs.Add((first, count, panelsAlone));
+            runs.Add((first, count, program));
         }
     }
 }

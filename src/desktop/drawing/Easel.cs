@@ -7,6 +7,8 @@ internal sealed class Easel(int width, int height) : IDisposable
 
     public Surface Scene { get; } = new(width, height, depth: true);
     public Surface Mirrored { get; } = new(BlurHeight * width / height, BlurHeight);
+    /// <summary>The mirrored glow drawn out upright, half way to the streaks.</summary>
+    public Surface Stretched { get; } = new(BlurHeight * width / height, BlurHeight);
     public Surface Streaks { get; } = new(BlurHeight * width / height, BlurHeight);
     public Surface Glow { get; } = new(BlurHeight / 2 * width / height, BlurHeight / 2);
     public Surface Halos { get; } = new(BlurHeight / 2 * width / height, BlurHeight / 2);
@@ -19,7 +21,7 @@ internal sealed class Easel(int width, int height) : IDisposable
 
     public void Dispose()
     {
-        foreach (var surface in (Surface[])[Scene, Mirrored, Streaks, Glow, Halos])
+        foreach (var surface in (Surface[])[Scene, Mirrored, Stretched, Streaks, Glow, Halos])
         {
             surface.Dispose();
         }

@@ -22,12 +22,16 @@ internal sealed unsafe class ScreenPass : IDisposable
         Draw();
     }
 
-    /// <summary>Draws the mirrored glow out into upright streaks, for wet ground to show.</summary>
+    /// <summary>
+    /// Draws the mirrored glow out into upright streaks, for wet ground to show: a long upright blur, and then a short one
+    /// that leans a little. At the size of the streaks, the two passes take ten samples a pixel where one would take 25.
+    /// </summary>
     public void Streak(Easel easel, float strength)
     {
         var pixel = easel.Mirrored.PixelSize;
-        var program = Filter("STREAK", easel.Mirrored, easel.Streaks, new Vector2(0, 7) * pixel, strength * 1.25f);
-        program.Set("across", new Vector3(new Vector2(0.3f, 2.2f) * pixel, 1.9f));
+        Filter("STREAK LONG", easel.Mirrored, easel.Stretched, new Vector2(0, 7) * pixel, 1.9f);
+        Draw();
+        Filter("STREAK", easel.Stretched, easel.Streaks, new Vector2(0.3f, 2.2f) * pixel, strength * 1.25f);
         Draw();
     }
 

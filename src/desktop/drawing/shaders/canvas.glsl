@@ -1,5 +1,6 @@
 // Everything on a canvas: panels with their edge worked out here, and glyphs and icons with theirs read from a distance field.
-// Switches: PICTURE, DOTS, STRIPES, RAYS, FIELDS (panels, glyphs and icons), PANELS (panels alone); MASKED.
+// Switches: PICTURE, DOTS, STRIPES, RAYS, FIELDS (panels, glyphs and icons), PANELS (panels alone), FILL (the middles of
+// panels, which lie wholly inside their edge and border); MASKED.
 // All distances are in pixels. Output is premultiplied.
 
 PASSED vec2 uv;
@@ -51,6 +52,10 @@ float cover(float distance)
 void main()
 {
     vec4 paint = clamp(fill, 0.0, 1.0);
+#ifdef FILL
+    float shape = 1.0;
+    float inner = 1.0;
+#else
     float distance = outside(box.xy, box.zw, style.x);
 #if defined(PICTURE)
     paint *= texture(texture0, uv);
@@ -68,6 +73,7 @@ void main()
     float shape = cover(distance / style.z);
     shape = style.z > 1.0 ? shape * shape * (3.0 - 2.0 * shape) : shape;
     float inner = style.y > 0.0 ? cover((distance + style.y) / style.z) : 1.0;
+#endif
 #ifdef MASKED
     shape *= cover(outside(clipPlace.xy, maskBox.xy, maskBox.z));
     shape *= cover(outside(clipPlace.zw - maskBounds.xy, maskBounds.zw, 0.0));

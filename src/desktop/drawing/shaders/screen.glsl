@@ -1,5 +1,5 @@
-// Passes over the whole target. Switches: SKY (with RAYS, DOTS), GATHER, SPREAD, STREAK, FINISH (with SMOOTH, CUTOUT).
-// Each pass waits for the one before it, so one pass with more samples beats two with fewer.
+// Passes over the whole target. Switches: SKY (with RAYS, DOTS), GATHER, SPREAD, STREAK (with LONG), FINISH (with SMOOTH,
+// CUTOUT). Each pass waits for the one before it, so one pass with more samples beats two with fewer, unless it saves many.
 
 PASSED vec2 uv;
 
@@ -76,22 +76,18 @@ void main()
 #endif
 
 #ifdef STREAK
-uniform vec4 across;        // a second, shorter blur that the long one is spread along; z: the long one's gain
-
-// The long blur, upright, at one step of the short one; saturated as a blur of its own would be.
-vec3 longAt(float step)
-{
-    vec2 at = uv + across.xy * step;
-    vec3 sum = texture(texture0, at).rgb * 0.26;
-    sum += (texture(texture0, at + reach.xy * 1.4).rgb + texture(texture0, at - reach.xy * 1.4).rgb) * 0.27;
-    sum += (texture(texture0, at + reach.xy * 3.3).rgb + texture(texture0, at - reach.xy * 3.3).rgb) * 0.1;
-    return min(sum * across.z, 1.0);
-}
-
+// Five samples in a line, each between pixels so that it blends two. The long upright blur is saturated as a blur of its
+// own would be, and then spread along a short one.
 void main()
 {
-    vec3 sum = longAt(0.0) * 0.26 + (longAt(1.4) + longAt(-1.4)) * 0.27 + (longAt(3.3) + longAt(-3.3)) * 0.1;
+    vec3 sum = texture(texture0, uv).rgb * 0.26;
+    sum += (texture(texture0, uv + reach.xy * 1.4).rgb + texture(texture0, uv - reach.xy * 1.4).rgb) * 0.27;
+    sum += (texture(texture0, uv + reach.xy * 3.3).rgb + texture(texture0, uv - reach.xy * 3.3).rgb) * 0.1;
+#ifdef LONG
+    result = vec4(min(sum * reach.z, 1.0), 1.0);
+#else
     result = vec4(sum * reach.z, 1.0);
+#endif
 }
 #endif
 

@@ -29,8 +29,11 @@ out vec4 result;
 void main()
 {
     vec4 texel = texture(texture0, uv);
-#ifdef PICTURE
+#if defined(PICTURE)
     vec4 c = texel * colour;
+#elif defined(SOFT)
+    // What the crisp shapes' working gives a soft one, which has no depth and so no edge, ink or core.
+    vec4 c = vec4(colour.rgb * texel.g, colour.a * texel.b);
 #else
 #ifdef TEXT
     // Glyphs keep their edge at one half.

@@ -2,6 +2,12 @@ namespace Scuffle.Platform.Interface;
 
 public sealed partial class Painter
 {
+    /// <summary>
+    /// Pixels clear of the edge on every side, at the least, for a panel to be drawn as its middle and a frame round it:
+    /// a software renderer fills the middle without working out the edge, which saves more than the triangles cost.
+    /// </summary>
+    private const float PlainMiddle = 16;
+
     private static readonly Vector2[] Corners = [new(1, 1), new(1, -1), new(-1, -1), new(-1, 1)];
 
     internal void Panel(Panel panel, in Shade shade)
@@ -29,19 +35,45 @@ public sealed partial class Painter
         }
 
         var reach = half + new Vector2(sharp ? 0 : panel.Blur / 2 + 1 / scale);
+        var paint = shade;
+        CanvasVertex Corner(Vector2 local)
+        {
+            var upright = panel.Area.Centre + local;
+            var slanted = upright with { X = upright.X + upright.Y * panel.Slant };
+            var uv = panel.Pattern == Pattern.None ? slanted / pictureSize * new Vector2(1, -1) + new Vector2(0.5f) : slanted;
+            return new CanvasVertex(
+                Vector2.Transform(slanted, toScreen), uv, Faded(paint.At(upright)), Faded(panel.Edge), local * scale,
+                half * scale + new Vector2(sharp ? 1 : 0), radius * scale, panel.Border * scale,
+                Math.Max(panel.Blur * scale, 1), 0);
+        }
+
+        var middle = half - new Vector2(Math.Max(radius, panel.Border + Math.Max(panel.Blur, 1 / scale) / 2) + 1 / scale);
+        if (panel is { Sweep: >= 1, Picture: null, Pattern: Pattern.None } && Math.Min(middle.X, middle.Y) * scale >= PlainMiddle)
+        {
+            Span<CanvasVertex> side = stackalloc CanvasVertex[4];
+            for (var i = 0; i < Corners.Length; i++)
+            {
+                var next = Corners[(i + 1) % Corners.Length];
+                (side[0], side[1]) = (Corner(Corners[i] * reach), Corner(next * reach));
+                (side[2], side[3]) = (Corner(next * middle), Corner(Corners[i] * middle));
+                mesh.AddFan(side, null, Pattern.None, clip);
+            }
+
+            for (var i = 0; i < Corners.Length; i++)
+            {
+                side[i] = Corner(Corners[i] * middle);
+            }
+
+            mesh.AddFan(side, null, Pattern.None, clip);
+            return;
+        }
+
         Span<Vector2> points = stackalloc Vector2[7];
         var count = Perimeter(panel.Sweep, points);
         Span<CanvasVertex> fan = stackalloc CanvasVertex[count];
         for (var i = 0; i < count; i++)
         {
-            var local = points[i] * reach;
-            var upright = panel.Area.Centre + local;
-            var slanted = upright with { X = upright.X + upright.Y * panel.Slant };
-            var uv = panel.Pattern == Pattern.None ? slanted / pictureSize * new Vector2(1, -1) + new Vector2(0.5f) : slanted;
-            fan[i] = new CanvasVertex(
-                Vector2.Transform(slanted, toScreen), uv, Faded(shade.At(upright)), Faded(panel.Edge), local * scale,
-                half * scale + new Vector2(sharp ? 1 : 0), radius * scale, panel.Border * scale,
-                Math.Max(panel.Blur * scale, 1), 0);
+            fan[i] = Corner(points[i] * reach);
         }
 
         mesh.AddFan(fan, panel.Picture, panel.Pattern, clip);

@@ -38,7 +38,8 @@ public sealed partial class DrawList
             new(centre - right - up, look.Uv(-1, -1), colour, style),
             new(centre + right - up, look.Uv(1, -1), colour, style),
             new(centre + right + up, look.Uv(1, 1), colour, style),
-            new(centre - right + up, look.Uv(-1, 1), colour, style));
+            new(centre - right + up, look.Uv(-1, 1), colour, style),
+            look.IsSoft);
     }
 
     public void AddOnFloor(Vector3 centre, Vector2 radii, Colour colour, SpriteLook look) =>

@@ -52,6 +52,12 @@ public readonly record struct SpriteLook(
 
     internal Vector4 Style => new(Eroded, Ink, Core, Additive);
 
+    /// <summary>
+    /// Whether it is one of the soft shapes, which lie within the circle of their cell and take no core or erosion, and
+    /// uninked: an ink under a hundredth shows none.
+    /// </summary>
+    internal bool IsSoft => Picture is null && Shape <= SpriteShape.Ripple && Ink < 0.01f;
+
     /// <summary>The texture coordinates of a point of the sprite, given in -1..1 with y up.</summary>
     internal Vector2 Uv(float x, float y)
     {
