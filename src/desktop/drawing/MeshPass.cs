@@ -26,12 +26,20 @@ internal sealed unsafe partial class MeshPass : IDisposable
 
     /// <summary>
     /// Without a graphics card, poses the bodies of the list and sorts out which faces can be seen, once for all the passes
-    /// that follow.
+    /// that follow. What wet ground mirrors is drawn first, so it is sorted first: queued behind the whole list, it kept
+    /// this thread waiting for all of the sorting.
     /// </summary>
-    public void Ready(in Setting next)
+    /// <param name="mirror">The target of <see cref="DrawMirroredGlow"/>, when that pass follows.</param>
+    public void Ready(in Setting next, Surface? mirror)
     {
         var (draws, size) = (next.List.Meshes, new Vector2(next.Target.Width, next.Target.Height));
         posing?.Pose(draws, toGpu);
+        if (mirror is not null)
+        {
+            var mirrorSize = new Vector2(mirror.Width, mirror.Height);
+            mirrorSifter?.Sift(draws, toGpu, posing!, Glowing, FaceSifter.Sight.Mirrored, MirroredViewOf(next), mirrorSize);
+        }
+
         sifter?.Sift(draws, toGpu, posing!, Seen, FaceSifter.Sight.Direct, next.List.View.ViewProjection, size);
     }
 
@@ -79,13 +87,11 @@ internal sealed unsafe partial class MeshPass : IDisposable
         sifter?.Finish();
     }
 
-    /// <summary>Draws what glows, upside down under the floor, onto a target for wet ground to show.</summary>
-    public void DrawMirroredGlow(in Setting setting, Surface target)
+    /// <summary>Draws what glows, upside down under the floor, onto the target for wet ground given to <see cref="Ready"/>.</summary>
+    public void DrawMirroredGlow(in Setting setting)
     {
-        var floor = new Vector3(0, setting.Air.floorHeight, 0);
         var draws = setting.List.Meshes;
-        Begin(setting, Matrix4x4.CreateScale(1, -MirrorSquash, 1, floor) * setting.List.View.ViewProjection);
-        mirrorSifter?.Sift(draws, toGpu, posing!, Glowing, FaceSifter.Sight.Mirrored, viewProjection, new(target.Width, target.Height));
+        Begin(setting, MirroredViewOf(setting));
         Gl.Enable(Gl.CullFace);
         Gl.Enable(Gl.Blend);
         Gl.BlendFuncSeparate(Gl.One, Gl.One, Gl.One, Gl.One);
@@ -133,6 +139,9 @@ internal sealed unsafe partial class MeshPass : IDisposable
         draw.Pose is not null || draw.Material.blend == Blending.Additive ? default
         : draw.Material.glow > 0.05f ? PartOf(draw)
         : mesh.GlowingCorners(draw.Part);
+
+    private static Matrix4x4 MirroredViewOf(in Setting setting) =>
+        Matrix4x4.CreateScale(1, -MirrorSquash, 1, new Vector3(0, setting.Air.floorHeight, 0)) * setting.List.View.ViewProjection;
 
     private static ArraySegment<int> PartOf(in MeshDraw draw)
     {

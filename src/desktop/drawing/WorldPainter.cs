@@ -116,12 +116,13 @@ internal sealed unsafe class WorldPainter : IDisposable
 
     private void Paint(Easel easel, in Setting setting, ShotBackdrop backdrop)
     {
-        meshes.Ready(setting);
-        if (list.Meshes.Exists(static draw => draw.Material.wetness > 0))
+        var wet = list.Meshes.Exists(static draw => draw.Material.wetness > 0);
+        meshes.Ready(setting, wet ? easel.Mirrored : null);
+        if (wet)
         {
             easel.Mirrored.Bind();
             Gl.Erase(Gl.ColourBuffer);
-            meshes.DrawMirroredGlow(setting, easel.Mirrored);
+            meshes.DrawMirroredGlow(setting);
             screen.Streak(easel, setting.Air.reflections);
             easel.Scene.Bind();
         }
