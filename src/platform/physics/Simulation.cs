@@ -1,3 +1,4 @@
+using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 
@@ -14,9 +15,14 @@ public static class Simulation
 
     internal static List<Body> Bodies { get; private set; } = [];
 
+    /// <remarks>
+    /// The solver finds touching pairs in the order of a table hashed with a seed that each launch draws afresh, and its
+    /// regular mode solves contacts in the order found; so only its deterministic mode gives the same run twice.
+    /// </remarks>
     internal static Jitter2.World Solver => solver ??= new Jitter2.World
     {
         AllowDeactivation = false,
+        SolveMode = SolveMode.Deterministic,
         BroadPhaseFilter = new PairFilter(),
     };
 

@@ -4,6 +4,8 @@ namespace Scuffle.Tests.Physics;
 
 public sealed class PhysicsTests : GameTest
 {
+    private const string Capsule = "CapsuleCollider: { radius: 0.4, height: 1.8, center: [0, 0.9, 0] }";
+
     private readonly Body hero;
 
     public PhysicsTests()
@@ -115,6 +117,26 @@ public sealed class PhysicsTests : GameTest
         Assert.Equal(0, Probe.Sphere(new Vector3(3f, 1f, 0f), 0.5f, LayerMask.Of("Environment"), []));
         crate.SetActive(true);
         Assert.Equal(1, Probe.Sphere(new Vector3(3f, 1f, 0f), 0.5f, LayerMask.Of("Environment"), []));
+    }
+
+    [Fact]
+    public void A_crowd_jostles_alike_whatever_else_the_solver_holds()
+    {
+        // The solver finds touching pairs in an order that other colliders change, and that each launch draws afresh.
+        var alone = Jostle(strangers: 0);
+        Assert.Equal(alone, Jostle(strangers: 5));
+    }
+
+    /// <summary>Where a tight ring of fighters stands once it has pushed itself apart, with crates far overhead.</summary>
+    private static List<Vector3> Jostle(int strangers)
+    {
+        var crates = Enumerable.Range(0, strangers)
+            .Select(i => $"/Crate{i}: {{ layer: Environment, at: [{i * 3}, 40, 0], BoxCollider: {{}} }}");
+        var ring = Enumerable.Range(0, 8).Select(i => FormattableString.Invariant(
+            $"/Foe{i}: {{ layer: Enemy, at: [{0.3f * MathF.Cos(i * 0.8f)}, 0, {0.3f * MathF.Sin(i * 0.8f)}], Body: {{}}, {Capsule} }}"));
+        Scene(string.Join('\n', ["/Floor: { layer: Ground, at: [0, -1, 0], BoxCollider: { size: [40, 2, 20] } }", .. crates, .. ring]));
+        Play(1f);
+        return [.. World.FindComponents<Body>().Select(body => body.Position)];
     }
 
     private void RunAt(float speed, float seconds)
