@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 using Raylib_cs;
 using Mesh = Scuffle.Platform.Rendering.Mesh;
 
@@ -8,7 +7,8 @@ namespace Scuffle.Desktop;
 /// <summary>
 /// Sorts the triangles of a whole draw list into fronts, backs for the ink line, and those that cannot show at all,
 /// before any is sent. A software renderer spends most of a frame on triangles, so the fewer it gets the better; the
-/// meshes are sorted side by side, on every core.
+/// meshes are sorted side by side, on every core. Each mesh is projected once, however many parts of it are drawn, and
+/// the covering and the sorting share that.
 /// </summary>
 internal sealed unsafe class FaceSifter : IDisposable
 {
@@ -18,8 +18,10 @@ internal sealed unsafe class FaceSifter : IDisposable
 
     private readonly uint buffer = Rlgl.LoadVertexBufferElement(null, sizeof(int), true);
     private readonly List<Sifting> siftings = [];
+    private readonly List<Projection> projections = [];
+    private readonly Dictionary<(Mesh, Matrix4x4, IPose?), int> projectionOf = [];
     private readonly CoveredCells covered = new();
-    private readonly Action<int> coverOne, siftOne;
+    private readonly Action<int> projectOne, siftOne;
     private List<MeshDraw> draws = [];
     private Posing? posing;
     private Matrix4x4 viewProjection;
@@ -34,7 +36,13 @@ internal sealed unsafe class FaceSifter : IDisposable
     /// <summary>Where each draw's fronts, then its backs, lie; each has room for every triangle it was given, twice.</summary>
     private int[] corners = [];
 
-    public FaceSifter() => (coverOne, siftOne) = (CoverOne, SiftOne);
+    /// <summary>
+    /// Each projected vertex in pixels, with its depth; not a number for one behind the camera, whose triangles are then
+    /// left to OpenGL.
+    /// </summary>
+    private Vector3[] onTarget = [];
+
+    public FaceSifter() => (projectOne, siftOne) = (ProjectOne, SiftOne);
 
     /// <summary>How the view shows the meshes.</summary>
     public enum Sight
@@ -62,13 +70,29 @@ internal sealed unsafe class FaceSifter : IDisposable
         Finish();
         (draws, posing, viewProjection, targetSize, sight) = (list, bodies, view, size, seen);
         siftings.Clear();
-        var room = 0;
-        foreach (var draw in list)
+        projections.Clear();
+        projectionOf.Clear();
+        var (room, vertices) = (0, 0);
+        for (var i = 0; i < list.Count; i++)
         {
             // Looked up here, since the graphics card and the caches are this thread's alone.
+            var draw = list[i];
             var mesh = gpuMeshes(draw.Mesh);
             var chosen = choose(draw, mesh);
-            siftings.Add(new Sifting(room, chosen, mesh));
+            var projection = -1;
+            if (chosen.Count > 0 && projectionOf.TryGetValue((draw.Mesh, draw.World, draw.Pose), out projection))
+            {
+                projections[projection] = projections[projection] with { LastDraw = i };
+            }
+            else if (chosen.Count > 0)
+            {
+                projection = projections.Count;
+                projectionOf[(draw.Mesh, draw.World, draw.Pose)] = projection;
+                projections.Add(new Projection(i, i, vertices));
+                vertices += draw.Mesh.Positions.Length;
+            }
+
+            siftings.Add(new Sifting(room, chosen, mesh, projection));
             room += chosen.Count * 2;
         }
 
@@ -77,16 +101,21 @@ internal sealed unsafe class FaceSifter : IDisposable
             corners = new int[room + room / 4];
         }
 
-        var count = list.Count;
+        if (onTarget.Length < vertices)
+        {
+            onTarget = new Vector3[vertices + vertices / 4];
+        }
+
+        var (count, projected) = (list.Count, projections.Count);
         sent = false;
         sorting = Task.Run(() =>
         {
             if (sight == Sight.Direct)
             {
                 covered.Clear(targetSize);
-                Parallel.For(0, count, coverOne);
             }
 
+            Parallel.For(0, projected, projectOne);
             Parallel.For(0, count, siftOne);
             Gather();
         });
@@ -143,18 +172,52 @@ internal sealed unsafe class FaceSifter : IDisposable
     /// <summary>Whether a draw is solid and still, and so may hide others and be found hidden itself.</summary>
     private static bool IsStillAndSolid(in MeshDraw draw) => draw.Pose is null && !draw.Material.IsSeeThrough;
 
-    /// <summary>Marks on the map what the fronts of a still, solid draw cover.</summary>
+    /// <summary>The projected vertices of a draw's mesh; none when it sends no faces.</summary>
+    private Span<Vector3> At(int draw) => siftings[draw].Projection is var projection and >= 0
+        ? onTarget.AsSpan(projections[projection].Start, draws[draw].Mesh.Positions.Length)
+        : default;
+
+    /// <summary>
+    /// Projects one mesh as its first draw stands, posed or not, and then marks what the draws of it that may hide others
+    /// cover.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void CoverOne(int index)
+    private void ProjectOne(int index)
     {
-        var draw = draws[index];
-        var from = siftings[index].From.AsSpan();
-        if (from.IsEmpty || !IsStillAndSolid(draw))
+        var projection = projections[index];
+        var first = draws[projection.FirstDraw];
+        var places = first.Mesh.Positions;
+        var posed = posing!.Of(projection.FirstDraw);
+        var at = onTarget.AsSpan(projection.Start, places.Length);
+        var (toClip, halfSize) = (first.World * viewProjection, targetSize / 2);
+        for (var i = 0; i < at.Length; i++)
+        {
+            var clip = Vector4.Transform(posed.IsEmpty ? places[i] : posed[i].Position, toClip);
+            at[i] = clip.W > 0.05f
+                ? new Vector3(clip.AsVector2() / clip.W * halfSize + halfSize, clip.Z / clip.W)
+                : new Vector3(float.NaN);
+        }
+
+        if (sight != Sight.Direct)
         {
             return;
         }
 
-        var at = Workspace.ForThisThread.Project(draw.Mesh.Positions, default, draw.World * viewProjection, targetSize / 2);
+        for (var i = projection.FirstDraw; i <= projection.LastDraw; i++)
+        {
+            if (siftings[i].Projection == index && IsStillAndSolid(draws[i]))
+            {
+                Cover(i, at);
+            }
+        }
+    }
+
+    /// <summary>Marks on the map what the fronts of a still, solid draw cover.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void Cover(int index, Span<Vector3> at)
+    {
+        var draw = draws[index];
+        var from = siftings[index].From.AsSpan();
         var clockwise = draw.World.GetDeterminant() > 0 ? 1 : -1;
         for (var i = 0; i < from.Length; i += 3)
         {
@@ -189,8 +252,7 @@ internal sealed unsafe class FaceSifter : IDisposable
             return;
         }
 
-        var work = Workspace.ForThisThread;
-        var at = work.Project(draw.Mesh.Positions, posing!.Of(index), draw.World * viewProjection, targetSize / 2);
+        var at = At(index);
         var fronts = corners.AsSpan(sifting.Start, from.Length);
         var backs = corners.AsSpan(sifting.Start + from.Length, from.Length);
         var clockwise = (draw.World.GetDeterminant() > 0) == (sight == Sight.Direct) ? 1 : -1;
@@ -240,38 +302,15 @@ internal sealed unsafe class FaceSifter : IDisposable
         count += 3;
     }
 
-    /// <summary>One draw's triangles, its share of the corners, and how many fronts and backs it kept.</summary>
-    private readonly record struct Sifting(int Start, ArraySegment<int> From, GpuMesh Mesh, int Fronts = 0, int Backs = 0);
+    /// <summary>
+    /// One draw's triangles, its share of the corners, the projection of its mesh (none when it sends no faces), and how
+    /// many fronts and backs it kept.
+    /// </summary>
+    private readonly record struct Sifting(
+        int Start, ArraySegment<int> From, GpuMesh Mesh, int Projection, int Fronts = 0, int Backs = 0);
 
-    /// <summary>What one thread needs to sift a mesh: room for its vertices on the target.</summary>
-    private sealed class Workspace
-    {
-        [ThreadStatic]
-        private static Workspace? mine;
-
-        private readonly List<Vector3> onTarget = [];
-
-        public static Workspace ForThisThread => mine ??= new Workspace();
-
-        /// <summary>
-        /// Each vertex in pixels, with its depth; not a number for one behind the camera, whose triangles are then left to
-        /// OpenGL.
-        /// </summary>
-        /// <param name="posed">The vertices as posed, when it is a body; otherwise the places are taken as they are.</param>
-        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-        public Span<Vector3> Project(Vector3[] places, ReadOnlySpan<PosedVertex> posed, in Matrix4x4 toClip, Vector2 halfSize)
-        {
-            CollectionsMarshal.SetCount(onTarget, places.Length);
-            var projected = CollectionsMarshal.AsSpan(onTarget);
-            for (var i = 0; i < projected.Length; i++)
-            {
-                var clip = Vector4.Transform(posed.IsEmpty ? places[i] : posed[i].Position, toClip);
-                projected[i] = clip.W > 0.05f
-                    ? new Vector3(clip.AsVector2() / clip.W * halfSize + halfSize, clip.Z / clip.W)
-                    : new Vector3(float.NaN);
-            }
-
-            return projected;
-        }
-    }
+    /// <summary>
+    /// A mesh as one or more draws place it, the first and the last of them, and where its vertices lie on the target.
+    /// </summary>
+    private readonly record struct Projection(int FirstDraw, int LastDraw, int Start);
 }
