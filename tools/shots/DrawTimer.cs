@@ -3,7 +3,11 @@ using System.Diagnostics;
 namespace Scuffle.Tools;
 
 /// <summary>What it costs to draw the running scene, next to a frame with nothing in it.</summary>
-public sealed record DrawCost(double Milliseconds, double EmptyMilliseconds, int DrawCalls)
+/// <param name="SendingMilliseconds">
+/// The processor time of the thread that sends the frame, where the system keeps it for each thread. Without a graphics
+/// card this thread decides the frame once the renderer has cores to spare.
+/// </param>
+public sealed record DrawCost(double Milliseconds, double EmptyMilliseconds, int DrawCalls, double? SendingMilliseconds = null)
 {
     public double Ratio => Milliseconds / EmptyMilliseconds;
 }
@@ -14,15 +18,20 @@ public static class DrawTimer
     /// <summary>Takes the two kinds of frame in turn and gives their medians, so that a busy machine slows both alike.</summary>
     public static DrawCost Measure(Window window, Renderer renderer, int frames = 60)
     {
-        List<double> full = [], empty = [];
+        List<double> full = [], empty = [], sending = [];
         for (var i = 0; i < frames; i++)
         {
             empty.Add(Time(window, Renderer.DrawNothing));
+            var before = ThreadClock.Milliseconds();
             full.Add(Time(window, renderer.Draw));
+            sending.Add(ThreadClock.Milliseconds() - before);
         }
 
-        return new DrawCost(full.Order().ElementAt(frames / 2), empty.Order().ElementAt(frames / 2), DrawStats.Calls);
+        return new DrawCost(
+            Median(full), Median(empty), DrawStats.Calls, ThreadClock.IsKept ? Median(sending) : null);
     }
+
+    private static double Median(List<double> values) => values.Order().ElementAt(values.Count / 2);
 
     private static double Time(Window window, Action draw)
     {

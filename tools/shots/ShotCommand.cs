@@ -66,8 +66,11 @@ public static class ShotCommand
         Localisation.Language = request.Language is ['p' or 'P', ..] ? Localisation.Portuguese : Localisation.English;
         if (Photographer.Shoot(subject, request, file) is { } cost)
         {
-            Console.WriteLine(FormattableString.Invariant(
+            Console.Write(FormattableString.Invariant(
                 $"{cost.Milliseconds:0.0} ms a frame, {cost.Ratio:0.0} x an empty one ({cost.EmptyMilliseconds:0.0} ms)"));
+            Console.WriteLine(cost.SendingMilliseconds is { } busy
+                ? FormattableString.Invariant($", {busy:0.0} ms of work on the drawing thread")
+                : "");
         }
 
         CanvasAudit.Run().ForEach(Console.Error.WriteLine);
