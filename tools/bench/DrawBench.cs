@@ -93,7 +93,8 @@ public sealed class DrawBench(BenchHost host)
     {
         Busiest = cost.Ratio > Busiest.Ratio ? (cost.Ratio, name) : Busiest;
         MostDrawCalls = Math.Max(MostDrawCalls, cost.DrawCalls);
+        var line = FormattableString.Invariant($"{name}: {cost.Milliseconds:0.0} ms, x{cost.Ratio:0.0}, {cost.DrawCalls} calls");
         Console.Error.WriteLine(
-            FormattableString.Invariant($"{name}: {cost.Milliseconds:0.0} ms, x{cost.Ratio:0.0}, {cost.DrawCalls} calls"));
+            cost.SendingMilliseconds is { } busy ? FormattableString.Invariant($"{line}, {busy:0.0} ms sending") : line);
     }
 }

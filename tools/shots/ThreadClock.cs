@@ -16,6 +16,5 @@ internal static class ThreadClock
     [DllImport("libc", EntryPoint = "clock_gettime")]
     private static extern int GetTime(int clock, out Moment time);
 
-    [StructLayout(LayoutKind.Sequential)]
     private readonly record struct Moment(long Seconds, long Nanoseconds);
 }
