@@ -20,7 +20,7 @@ internal sealed unsafe class FaceSifter : IDisposable
     /// <summary>How far the ink line is pushed back from the eye, in metres, as the vertex program does it.</summary>
     private const float InkSetBack = 0.012f;
 
-    private readonly uint buffer = Rlgl.LoadVertexBufferElement(null, sizeof(int), true);
+    private readonly Gathering still = new(), solidBodies = new();
     private readonly List<Sifting> siftings = [];
     private readonly List<Projection> projections = [];
     private readonly Dictionary<(Mesh, Matrix4x4, IPose?), int> projectionOf = [];
@@ -30,6 +30,7 @@ internal sealed unsafe class FaceSifter : IDisposable
     /// <summary>The draws of solid bodies that send faces, whose fronts may hide their own faces and each other's.</summary>
     private readonly List<int> bodies = [];
     private readonly Action<int> projectOne, siftOne, markOne, hideOne;
+    private readonly Action<Task> hideBodies;
     private List<MeshDraw> draws = [];
     private Posing? posing;
     private Matrix4x4 viewProjection;
@@ -37,11 +38,7 @@ internal sealed unsafe class FaceSifter : IDisposable
     private Sight sight;
     private Vector3 eye;
     private float outlineUnit;
-    private Task sorting = Task.CompletedTask;
-
-    /// <summary>How many corners the sorting kept, and whether they are on the card.</summary>
-    private int kept;
-    private bool sent;
+    private Task sorting = Task.CompletedTask, hiding = Task.CompletedTask;
 
     /// <summary>Where each draw's fronts, then its backs, lie; each has room for every triangle it was given, twice.</summary>
     private int[] corners = [];
@@ -59,7 +56,8 @@ internal sealed unsafe class FaceSifter : IDisposable
     private Vector3[] inkAt = [];
     private Vector2[] inkAway = [];
 
-    public FaceSifter() => (projectOne, siftOne, markOne, hideOne) = (ProjectOne, SiftOne, MarkOne, HideOne);
+    public FaceSifter() =>
+        (projectOne, siftOne, markOne, hideOne, hideBodies) = (ProjectOne, SiftOne, MarkOne, HideOne, _ => HideBodies());
 
     /// <summary>How the view shows the meshes.</summary>
     public enum Sight
@@ -79,7 +77,8 @@ internal sealed unsafe class FaceSifter : IDisposable
     /// <summary>
     /// Sorts the chosen faces of every draw in the list as the view shows them, for <see cref="Draw"/>. Bodies stand as
     /// the posing of the same list has them. The sorting goes on beside whatever this thread sends next, until the first
-    /// draw needs it; <see cref="Finish"/> must come before the list or the posing changes.
+    /// draw needs it; the faces of solid bodies go on being sifted until the first of them is drawn, as still scenery is
+    /// drawn first. <see cref="Finish"/> must come before the list or the posing changes.
     /// </summary>
     /// <param name="from">Where the eye is, for the ink line.</param>
     /// <param name="unit">The outline width, in clip space, of a material whose outline is 1.</param>
@@ -119,7 +118,7 @@ internal sealed unsafe class FaceSifter : IDisposable
                 projections[projection] = projections[projection] with { Inked = projections[projection].Inked || draw.Material.outline > 0 };
             }
 
-            siftings.Add(new Sifting(room, chosen, mesh, projection));
+            siftings.Add(new Sifting(room, chosen, mesh, projection, bodies.Count > 0 && bodies[^1] == i));
             room += chosen.Count * 2;
         }
 
@@ -139,7 +138,6 @@ internal sealed unsafe class FaceSifter : IDisposable
         }
 
         var (count, projected) = (list.Count, projections.Count);
-        sent = false;
         sorting = Task.Run(() =>
         {
             if (sight == Sight.Direct)
@@ -149,63 +147,71 @@ internal sealed unsafe class FaceSifter : IDisposable
 
             Parallel.For(0, projected, projectOne);
             Parallel.For(0, count, siftOne);
-            if (bodies.Count > 0)
-            {
-                ClearBodyFronts();
-                Parallel.For(0, bodies.Count, markOne);
-                Parallel.For(0, bodies.Count, hideOne);
-            }
-
-            Gather();
+            Gather(still, bodies: false);
         });
+        hiding = sorting.ContinueWith(hideBodies, TaskContinuationOptions.ExecuteSynchronously);
     }
 
     /// <summary>Draws the fronts or the backs of one draw of the list that was sifted last.</summary>
     public void Draw(int index, bool front)
     {
-        Finish();
+        sorting.Wait();
         var sifting = siftings[index];
+        var gathering = sifting.Body ? solidBodies : still;
+        if (sifting.Body)
+        {
+            hiding.Wait();
+            sifting = siftings[index];
+        }
+
         var (start, count) = front ? (sifting.Start, sifting.Fronts) : (sifting.Start + sifting.Fronts, sifting.Backs);
         if (count > 0)
         {
-            sifting.Mesh.Bind(buffer);
-            if (!sent)
-            {
-                // The corners of the whole list go in one copy, not one for each draw.
-                fixed (int* indices = corners)
-                {
-                    Gl.BufferData(Gl.IndexBuffer, kept * sizeof(int), indices, Gl.StreamDraw);
-                }
-
-                sent = true;
-            }
-
+            sifting.Mesh.Bind(gathering.Buffer);
+            gathering.Send();
             Gl.DrawElements(Gl.Triangles, count, Gl.UnsignedInt, start * sizeof(int));
             DrawStats.Count(count / 3);
         }
     }
 
     /// <summary>Waits until the sorting is done, so that the list and the posing it reads may change.</summary>
-    public void Finish() => sorting.Wait();
+    public void Finish()
+    {
+        sorting.Wait();
+        hiding.Wait();
+    }
 
     public void Dispose()
     {
         Finish();
-        Rlgl.UnloadVertexBuffer(buffer);
+        still.Dispose();
+        solidBodies.Dispose();
     }
 
-    /// <summary>Moves the kept corners of every draw together, so that one copy of them holds nothing else.</summary>
-    private void Gather()
+    /// <summary>Moves the kept corners of the draws of bodies or of the rest together, for one copy that holds nothing else.</summary>
+    private void Gather(Gathering gathering, bool bodies)
     {
-        kept = 0;
+        gathering.Clear();
         for (var i = 0; i < siftings.Count; i++)
         {
-            var sifting = siftings[i];
-            var count = sifting.Fronts + sifting.Backs;
-            corners.AsSpan(sifting.Start, count).CopyTo(corners.AsSpan(kept));
-            siftings[i] = sifting with { Start = kept };
-            kept += count;
+            if (siftings[i] is var sifting && sifting.Body == bodies)
+            {
+                siftings[i] = sifting with { Start = gathering.Add(corners.AsSpan(sifting.Start, sifting.Fronts + sifting.Backs)) };
+            }
         }
+    }
+
+    /// <summary>Drops the faces of solid bodies that nearer body fronts hide, and gathers what is left of them.</summary>
+    private void HideBodies()
+    {
+        if (bodies.Count > 0)
+        {
+            ClearBodyFronts();
+            Parallel.For(0, bodies.Count, markOne);
+            Parallel.For(0, bodies.Count, hideOne);
+        }
+
+        Gather(solidBodies, bodies: true);
     }
 
     /// <summary>Whether a draw is solid and still, and so may hide others and be found hidden itself.</summary>
@@ -440,8 +446,50 @@ internal sealed unsafe class FaceSifter : IDisposable
     /// One draw's triangles, its share of the corners, the projection of its mesh (none when it sends no faces), and how
     /// many fronts and backs it kept.
     /// </summary>
+    /// <param name="Body">Whether it is a solid body, whose faces are sifted once more against the fronts of all of them.</param>
     private readonly record struct Sifting(
-        int Start, ArraySegment<int> From, GpuMesh Mesh, int Projection, int Fronts = 0, int Backs = 0);
+        int Start, ArraySegment<int> From, GpuMesh Mesh, int Projection, bool Body, int Fronts = 0, int Backs = 0);
+
+    /// <summary>The kept corners of some of the draws, moved together so that they go to the card in one copy.</summary>
+    private sealed class Gathering : IDisposable
+    {
+        private int[] corners = [];
+        private int count;
+        private bool sent;
+
+        public uint Buffer { get; } = Rlgl.LoadVertexBufferElement(null, sizeof(int), true);
+
+        public void Clear() => (count, sent) = (0, false);
+
+        /// <summary>Adds the corners of one draw, and gives where they start.</summary>
+        public int Add(ReadOnlySpan<int> kept)
+        {
+            if (corners.Length < count + kept.Length)
+            {
+                Array.Resize(ref corners, (count + kept.Length) * 5 / 4);
+            }
+
+            kept.CopyTo(corners.AsSpan(count));
+            count += kept.Length;
+            return count - kept.Length;
+        }
+
+        /// <summary>Puts the corners on the card, once for all the draws; the buffer must be bound.</summary>
+        public void Send()
+        {
+            if (!sent)
+            {
+                fixed (int* indices = corners)
+                {
+                    Gl.BufferData(Gl.IndexBuffer, count * sizeof(int), indices, Gl.StreamDraw);
+                }
+
+                sent = true;
+            }
+        }
+
+        public void Dispose() => Rlgl.UnloadVertexBuffer(Buffer);
+    }
 
     /// <summary>
     /// A mesh as one or more draws place it, the first and the last of them, and where its vertices lie on the target.

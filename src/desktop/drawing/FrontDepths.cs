@@ -55,21 +55,19 @@ public sealed class FrontDepths
     public void Mark(Vector3 a, Vector3 b, Vector3 c)
     {
         var farthest = MathF.Max(a.Z, MathF.Max(b.Z, c.Z));
-        if (!(MathF.Min(a.Z, MathF.Min(b.Z, c.Z)) >= -1 && farthest <= 1) || !Sides.Of(a, b, c, LeastArea, out var sides))
+        if (!(MathF.Min(a.Z, MathF.Min(b.Z, c.Z)) >= -1 && farthest <= 1) || !Sides.Of(a, b, c, Allowance, LeastArea, out var sides))
         {
             return;
         }
 
-        var (first, last) = Middles(a, b, c, left, right, top, bottom);
-        for (var y = first.Y; y <= last.Y; y++)
+        var (firstRow, lastRow) = sides.Rows(top, bottom);
+        for (var y = firstRow; y <= lastRow; y++)
         {
+            var (first, last) = sides.Span(y, left, right);
             var row = depths.AsSpan(y * width);
-            for (var x = first.X; x <= last.X; x++)
+            for (var x = first; x <= last; x++)
             {
-                if (sides.Inside(x, y) >= Allowance && farthest < row[x])
-                {
-                    row[x] = farthest;
-                }
+                row[x] = MathF.Min(row[x], farthest);
             }
         }
     }
@@ -79,19 +77,29 @@ public sealed class FrontDepths
     public bool Hides(Vector3 a, Vector3 b, Vector3 c)
     {
         var nearest = MathF.Min(a.Z, MathF.Min(b.Z, c.Z)) - Margin;
-        if (float.IsNaN(nearest) || !Sides.Of(a, b, c, 1e-6f, out var sides))
+        if (float.IsNaN(nearest) || !Sides.Of(a, b, c, -Allowance, 1e-6f, out var sides))
         {
             return false;
         }
 
-        var (first, last) = Middles(a, b, c, 0, width, 0, height);
-        for (var y = first.Y; y <= last.Y; y++)
+        var (firstRow, lastRow) = sides.Rows(0, height);
+        for (var y = firstRow; y <= lastRow; y++)
         {
-            var row = depths.AsSpan(y * width);
-            var held = y >= top && y < bottom;
-            for (var x = first.X; x <= last.X; x++)
+            var (first, last) = sides.Span(y, 0, width);
+            if (first > last)
             {
-                if (sides.Inside(x, y) > -Allowance && !(held && x >= left && x < right && row[x] <= nearest))
+                continue;
+            }
+
+            if (y < top || y >= bottom || first < left || last >= right)
+            {
+                return false;
+            }
+
+            var row = depths.AsSpan(y * width);
+            for (var x = first; x <= last; x++)
+            {
+                if (row[x] > nearest)
                 {
                     return false;
                 }
@@ -101,48 +109,77 @@ public sealed class FrontDepths
         return true;
     }
 
-    /// <summary>The first and last pixels, within these columns and rows, whose middles lie within a triangle's bounds.</summary>
-    private static ((int X, int Y) First, (int X, int Y) Last) Middles(
-        Vector3 a, Vector3 b, Vector3 c, int left, int right, int top, int bottom)
+    /// <summary>
+    /// Where the middles of pixels lie at least a given distance inside a triangle: its rows, and along each row the places
+    /// where it crosses each side, as a slope and an offset. A side sets where a row starts or where it ends; the other
+    /// bound it leaves open, without end, so that every row is worked out without a branch.
+    /// </summary>
+    private struct Sides
     {
-        var min = Vector2.Min(a.AsVector2(), Vector2.Min(b.AsVector2(), c.AsVector2()));
-        var max = Vector2.Max(a.AsVector2(), Vector2.Max(b.AsVector2(), c.AsVector2()));
-        return (
-            ((int)MathF.Max(MathF.Ceiling(min.X - 0.5f - Allowance), left), (int)MathF.Max(MathF.Ceiling(min.Y - 0.5f - Allowance), top)),
-            ((int)MathF.Min(MathF.Floor(max.X - 0.5f + Allowance), right - 1), (int)MathF.Min(MathF.Floor(max.Y - 0.5f + Allowance), bottom - 1)));
-    }
+        private Vector3 startSlopes, startOffsets, endSlopes, endOffsets;
+        private float top, bottom;
 
-    /// <summary>The three sides of a triangle, as how far a pixel's middle lies inside each, in pixels.</summary>
-    private readonly struct Sides
-    {
-        private readonly Vector3 ab, bc, ca;
-
-        private Sides(Vector3 ab, Vector3 bc, Vector3 ca) => (this.ab, this.bc, this.ca) = (ab, bc, ca);
-
-        /// <summary>The sides of a triangle of at least this area, whichever way it is wound.</summary>
-        public static bool Of(Vector3 a, Vector3 b, Vector3 c, float leastArea, out Sides sides)
-        {
-            var (a2, b2, c2) = (a.AsVector2(), b.AsVector2(), c.AsVector2());
-            var area = Vector2.Cross(b2 - a2, c2 - a2) / 2;
-            sides = MathF.Abs(area) >= leastArea
-                ? new Sides(Side(a2, b2, area), Side(b2, c2, area), Side(c2, a2, area))
-                : default;
-            return MathF.Abs(area) >= leastArea;
-        }
-
-        /// <summary>How far inside the nearest side the middle of a pixel lies; less than 0 outside.</summary>
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        public float Inside(int x, int y)
+        private Sides(Vector3 a, Vector3 b, Vector3 c, float turn, float inside)
         {
-            var middle = new Vector3(x + 0.5f, y + 0.5f, 1);
-            return MathF.Min(Vector3.Dot(ab, middle), MathF.Min(Vector3.Dot(bc, middle), Vector3.Dot(ca, middle)));
+            (top, bottom) = (MathF.Min(a.Y, MathF.Min(b.Y, c.Y)) + inside, MathF.Max(a.Y, MathF.Max(b.Y, c.Y)) - inside);
+            (startSlopes, startOffsets) = (Vector3.Zero, new Vector3(float.NegativeInfinity));
+            (endSlopes, endOffsets) = (Vector3.Zero, new Vector3(float.PositiveInfinity));
+            Cross(0, a.AsVector2(), b.AsVector2(), turn, inside);
+            Cross(1, b.AsVector2(), c.AsVector2(), turn, inside);
+            Cross(2, c.AsVector2(), a.AsVector2(), turn, inside);
         }
 
-        /// <summary>A side as a line whose sum with a place is how far inside it lies.</summary>
-        private static Vector3 Side(Vector2 from, Vector2 to, float area)
+        /// <summary>The sides of a triangle of at least this area, whichever way it is wound, for middles this far inside.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static bool Of(Vector3 a, Vector3 b, Vector3 c, float inside, float leastArea, out Sides sides)
         {
-            var along = (to - from) / (to - from).Length() * MathF.Sign(area);
-            return new Vector3(-along.Y, along.X, Vector2.Cross(from, along));
+            var area = Vector2.Cross(b.AsVector2() - a.AsVector2(), c.AsVector2() - a.AsVector2()) / 2;
+            var large = MathF.Abs(area) >= leastArea;
+            sides = large ? new Sides(a, b, c, area > 0 ? 1 : -1, inside) : default;
+            return large;
+        }
+
+        /// <summary>
+        /// The first and last rows, within these, whose middles lie within the triangle's bounds; a side along a row is
+        /// always at the top or the bottom.
+        /// </summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public readonly (int First, int Last) Rows(int first, int end) => (
+            (int)MathF.Max(MathF.Ceiling(top - 0.5f), first), (int)MathF.Min(MathF.Floor(bottom - 0.5f), end - 1));
+
+        /// <summary>The first and last pixels of a row, within these columns, whose middles lie far enough inside.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public readonly (int First, int Last) Span(int row, int first, int end)
+        {
+            var middle = new Vector3(row + 0.5f);
+            var (starts, ends) = (startSlopes * middle + startOffsets, endSlopes * middle + endOffsets);
+            var (from, to) = (MathF.Max(starts.X, MathF.Max(starts.Y, starts.Z)), MathF.Min(ends.X, MathF.Min(ends.Y, ends.Z)));
+            return ((int)MathF.Max(MathF.Ceiling(from - 0.5f), first), (int)MathF.Min(MathF.Floor(to - 0.5f), end - 1));
+        }
+
+        /// <summary>Sets where a row crosses one side, this far inside it, and whether the row starts or ends there.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private void Cross(int side, Vector2 from, Vector2 to, float turn, float inside)
+        {
+            var (across, down) = (to.X - from.X, to.Y - from.Y);
+            if (down == 0)
+            {
+                return;
+            }
+
+            var slope = across / down;
+            var offset = from.X - from.Y * slope - inside * MathF.Sqrt(across * across + down * down) * turn / down;
+            if (down * turn < 0)
+            {
+                startSlopes[side] = slope;
+                startOffsets[side] = offset;
+            }
+            else
+            {
+                endSlopes[side] = slope;
+                endOffsets[side] = offset;
+            }
         }
     }
 }
