@@ -8,7 +8,8 @@ namespace Scuffle.Desktop;
 /// Sorts the triangles of a whole draw list into fronts, backs for the ink line, and those that cannot show at all,
 /// before any is sent. A software renderer spends most of a frame on triangles, so the fewer it gets the better; the
 /// meshes are sorted side by side, on every core. Each mesh is projected once, however many parts of it are drawn, and
-/// the covering and the sorting share that.
+/// the covering and the sorting share that. The faces of solid bodies are then tested against a map of their own fronts,
+/// which hides most of the backs that draw their ink line.
 /// </summary>
 internal sealed unsafe class FaceSifter : IDisposable
 {
@@ -16,22 +17,28 @@ internal sealed unsafe class FaceSifter : IDisposable
     private const float Margin = 6;
     private const float Rounding = 0.02f;
 
-    private readonly uint buffer = Rlgl.LoadVertexBufferElement(null, sizeof(int), true);
+    /// <summary>How far the ink line is pushed back from the eye, in metres, as the vertex program does it.</summary>
+    private const float InkSetBack = 0.012f;
+
+    private readonly Gathering still = new(), solidBodies = new();
     private readonly List<Sifting> siftings = [];
     private readonly List<Projection> projections = [];
     private readonly Dictionary<(Mesh, Matrix4x4, IPose?), int> projectionOf = [];
     private readonly CoveredCells covered = new();
-    private readonly Action<int> projectOne, siftOne;
+    private readonly FrontDepths bodyFronts = new();
+
+    /// <summary>The draws of solid bodies that send faces, whose fronts may hide their own faces and each other's.</summary>
+    private readonly List<int> bodies = [];
+    private readonly Action<int> projectOne, siftOne, markOne, hideOne;
+    private readonly Action<Task> hideBodies;
     private List<MeshDraw> draws = [];
     private Posing? posing;
     private Matrix4x4 viewProjection;
     private Vector2 targetSize;
     private Sight sight;
-    private Task sorting = Task.CompletedTask;
-
-    /// <summary>How many corners the sorting kept, and whether they are on the card.</summary>
-    private int kept;
-    private bool sent;
+    private Vector3 eye;
+    private float outlineUnit;
+    private Task sorting = Task.CompletedTask, hiding = Task.CompletedTask;
 
     /// <summary>Where each draw's fronts, then its backs, lie; each has room for every triangle it was given, twice.</summary>
     private int[] corners = [];
@@ -42,7 +49,15 @@ internal sealed unsafe class FaceSifter : IDisposable
     /// </summary>
     private Vector3[] onTarget = [];
 
-    public FaceSifter() => (projectOne, siftOne) = (ProjectOne, SiftOne);
+    /// <summary>
+    /// For the vertices of inked bodies, where the ink line puts each, pushed back but not yet swollen, and how many pixels
+    /// it swells by for each unit of outline width.
+    /// </summary>
+    private Vector3[] inkAt = [];
+    private Vector2[] inkAway = [];
+
+    public FaceSifter() =>
+        (projectOne, siftOne, markOne, hideOne, hideBodies) = (ProjectOne, SiftOne, MarkOne, HideOne, _ => HideBodies());
 
     /// <summary>How the view shows the meshes.</summary>
     public enum Sight
@@ -62,16 +77,21 @@ internal sealed unsafe class FaceSifter : IDisposable
     /// <summary>
     /// Sorts the chosen faces of every draw in the list as the view shows them, for <see cref="Draw"/>. Bodies stand as
     /// the posing of the same list has them. The sorting goes on beside whatever this thread sends next, until the first
-    /// draw needs it; <see cref="Finish"/> must come before the list or the posing changes.
+    /// draw needs it; the faces of solid bodies go on being sifted until the first of them is drawn, as still scenery is
+    /// drawn first. <see cref="Finish"/> must come before the list or the posing changes.
     /// </summary>
+    /// <param name="from">Where the eye is, for the ink line.</param>
+    /// <param name="unit">The outline width, in clip space, of a material whose outline is 1.</param>
     public void Sift(
-        List<MeshDraw> list, Func<Mesh, GpuMesh> gpuMeshes, Posing bodies, Choice choose, Sight seen, in Matrix4x4 view, Vector2 size)
+        List<MeshDraw> list, Func<Mesh, GpuMesh> gpuMeshes, Posing posed, Choice choose, Sight seen, in Matrix4x4 view, Vector2 size,
+        Vector3 from = default, float unit = 0)
     {
         Finish();
-        (draws, posing, viewProjection, targetSize, sight) = (list, bodies, view, size, seen);
+        (draws, posing, viewProjection, targetSize, sight, eye, outlineUnit) = (list, posed, view, size, seen, from, unit);
         siftings.Clear();
         projections.Clear();
         projectionOf.Clear();
+        bodies.Clear();
         var (room, vertices) = (0, 0);
         for (var i = 0; i < list.Count; i++)
         {
@@ -92,7 +112,13 @@ internal sealed unsafe class FaceSifter : IDisposable
                 vertices += draw.Mesh.Positions.Length;
             }
 
-            siftings.Add(new Sifting(room, chosen, mesh, projection));
+            if (chosen.Count > 0 && seen == Sight.Direct && IsSolidBody(draw) && mesh.IsPosedHere)
+            {
+                bodies.Add(i);
+                projections[projection] = projections[projection] with { Inked = projections[projection].Inked || draw.Material.outline > 0 };
+            }
+
+            siftings.Add(new Sifting(room, chosen, mesh, projection, bodies.Count > 0 && bodies[^1] == i));
             room += chosen.Count * 2;
         }
 
@@ -106,8 +132,12 @@ internal sealed unsafe class FaceSifter : IDisposable
             onTarget = new Vector3[vertices + vertices / 4];
         }
 
+        if (bodies.Count > 0 && inkAt.Length < vertices)
+        {
+            (inkAt, inkAway) = (new Vector3[vertices + vertices / 4], new Vector2[vertices + vertices / 4]);
+        }
+
         var (count, projected) = (list.Count, projections.Count);
-        sent = false;
         sorting = Task.Run(() =>
         {
             if (sight == Sight.Direct)
@@ -117,60 +147,78 @@ internal sealed unsafe class FaceSifter : IDisposable
 
             Parallel.For(0, projected, projectOne);
             Parallel.For(0, count, siftOne);
-            Gather();
+            Gather(still, bodies: false);
         });
+        hiding = sorting.ContinueWith(hideBodies, TaskContinuationOptions.ExecuteSynchronously);
     }
 
     /// <summary>Draws the fronts or the backs of one draw of the list that was sifted last.</summary>
     public void Draw(int index, bool front)
     {
-        Finish();
+        sorting.Wait();
         var sifting = siftings[index];
+        var gathering = sifting.Body ? solidBodies : still;
+        if (sifting.Body)
+        {
+            hiding.Wait();
+            sifting = siftings[index];
+        }
+
         var (start, count) = front ? (sifting.Start, sifting.Fronts) : (sifting.Start + sifting.Fronts, sifting.Backs);
         if (count > 0)
         {
-            sifting.Mesh.Bind(buffer);
-            if (!sent)
-            {
-                // The corners of the whole list go in one copy, not one for each draw.
-                fixed (int* indices = corners)
-                {
-                    Gl.BufferData(Gl.IndexBuffer, kept * sizeof(int), indices, Gl.StreamDraw);
-                }
-
-                sent = true;
-            }
-
+            sifting.Mesh.Bind(gathering.Buffer);
+            gathering.Send();
             Gl.DrawElements(Gl.Triangles, count, Gl.UnsignedInt, start * sizeof(int));
             DrawStats.Count(count / 3);
         }
     }
 
     /// <summary>Waits until the sorting is done, so that the list and the posing it reads may change.</summary>
-    public void Finish() => sorting.Wait();
+    public void Finish()
+    {
+        sorting.Wait();
+        hiding.Wait();
+    }
 
     public void Dispose()
     {
         Finish();
-        Rlgl.UnloadVertexBuffer(buffer);
+        still.Dispose();
+        solidBodies.Dispose();
     }
 
-    /// <summary>Moves the kept corners of every draw together, so that one copy of them holds nothing else.</summary>
-    private void Gather()
+    /// <summary>Moves the kept corners of the draws of bodies or of the rest together, for one copy that holds nothing else.</summary>
+    private void Gather(Gathering gathering, bool bodies)
     {
-        kept = 0;
+        gathering.Clear();
         for (var i = 0; i < siftings.Count; i++)
         {
-            var sifting = siftings[i];
-            var count = sifting.Fronts + sifting.Backs;
-            corners.AsSpan(sifting.Start, count).CopyTo(corners.AsSpan(kept));
-            siftings[i] = sifting with { Start = kept };
-            kept += count;
+            if (siftings[i] is var sifting && sifting.Body == bodies)
+            {
+                siftings[i] = sifting with { Start = gathering.Add(corners.AsSpan(sifting.Start, sifting.Fronts + sifting.Backs)) };
+            }
         }
+    }
+
+    /// <summary>Drops the faces of solid bodies that nearer body fronts hide, and gathers what is left of them.</summary>
+    private void HideBodies()
+    {
+        if (bodies.Count > 0)
+        {
+            ClearBodyFronts();
+            Parallel.For(0, bodies.Count, markOne);
+            Parallel.For(0, bodies.Count, hideOne);
+        }
+
+        Gather(solidBodies, bodies: true);
     }
 
     /// <summary>Whether a draw is solid and still, and so may hide others and be found hidden itself.</summary>
     private static bool IsStillAndSolid(in MeshDraw draw) => draw.Pose is null && !draw.Material.IsSeeThrough;
+
+    /// <summary>Whether a draw is a solid body, whose fronts may hide the faces of bodies.</summary>
+    private static bool IsSolidBody(in MeshDraw draw) => draw.Pose is not null && !draw.Material.IsSeeThrough;
 
     /// <summary>The projected vertices of a draw's mesh; none when it sends no faces.</summary>
     private Span<Vector3> At(int draw) => siftings[draw].Projection is var projection and >= 0
@@ -190,17 +238,28 @@ internal sealed unsafe class FaceSifter : IDisposable
         var posed = posing!.Of(projection.FirstDraw);
         var at = onTarget.AsSpan(projection.Start, places.Length);
         var (toClip, halfSize) = (first.World * viewProjection, targetSize / 2);
+        var (min, max) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
         for (var i = 0; i < at.Length; i++)
         {
             var clip = Vector4.Transform(posed.IsEmpty ? places[i] : posed[i].Position, toClip);
             at[i] = clip.W > 0.05f
                 ? new Vector3(clip.AsVector2() / clip.W * halfSize + halfSize, clip.Z / clip.W)
                 : new Vector3(float.NaN);
+            if (clip.W > 0.05f)
+            {
+                (min, max) = (Vector2.Min(min, at[i].AsVector2()), Vector2.Max(max, at[i].AsVector2()));
+            }
         }
 
         if (sight != Sight.Direct)
         {
             return;
+        }
+
+        projections[index] = projection with { Min = min, Max = max };
+        if (projection.Inked)
+        {
+            ProjectInk(projection, first.World, posed);
         }
 
         for (var i = projection.FirstDraw; i <= projection.LastDraw; i++)
@@ -292,6 +351,87 @@ internal sealed unsafe class FaceSifter : IDisposable
         siftings[index] = sifting with { Fronts = frontCount, Backs = backCount };
     }
 
+    /// <summary>Where the vertex program puts the ink line of a posed body, with the same sums.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void ProjectInk(Projection projection, in Matrix4x4 world, ReadOnlySpan<PosedVertex> posed)
+    {
+        var (halfSize, aspect) = (targetSize / 2, targetSize.X / targetSize.Y);
+        var at = inkAt.AsSpan(projection.Start, posed.Length);
+        var away = inkAway.AsSpan(projection.Start, posed.Length);
+        for (var i = 0; i < posed.Length; i++)
+        {
+            var place = Vector3.Transform(posed[i].Position, world);
+            var swell = Vector3.Normalize(Vector3.TransformNormal(posed[i].Swell, world) + new Vector3(1e-6f));
+            place += Vector3.Normalize(place - eye) * InkSetBack;
+            var clip = Vector4.Transform(place, viewProjection);
+            var outward = Vector4.Transform(new Vector4(swell, 0), viewProjection).AsVector2() * new Vector2(aspect, 1);
+            var widening = Math.Clamp(MathF.Sqrt(10 / clip.W), 0.4f, 1.9f);
+            (at[i], away[i]) = clip.W > 0.05f
+                ? (new Vector3(clip.AsVector2() / clip.W * halfSize + halfSize, clip.Z / clip.W),
+                    outward / (outward.Length() + 0.05f) * new Vector2(1 / aspect, 1) * widening * halfSize)
+                : (new Vector3(float.NaN), default);
+        }
+    }
+
+    /// <summary>Empties the map of body fronts over the bodies that are drawn.</summary>
+    private void ClearBodyFronts()
+    {
+        var (min, max) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+        foreach (var body in bodies)
+        {
+            var projection = projections[siftings[body].Projection];
+            (min, max) = (Vector2.Min(min, projection.Min), Vector2.Max(max, projection.Max));
+        }
+
+        bodyFronts.Clear(targetSize, min, max);
+    }
+
+    /// <summary>Marks the fronts that a solid body kept on the map of body fronts.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void MarkOne(int body)
+    {
+        var index = bodies[body];
+        var at = At(index);
+        var fronts = corners.AsSpan(siftings[index].Start, siftings[index].Fronts);
+        for (var i = 0; i < fronts.Length; i += 3)
+        {
+            bodyFronts.Mark(at[fronts[i]], at[fronts[i + 1]], at[fronts[i + 2]]);
+        }
+    }
+
+    /// <summary>Drops the fronts and the ink backs of a solid body that lie behind body fronts wherever they would show.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void HideOne(int body)
+    {
+        var index = bodies[body];
+        var sifting = siftings[index];
+        var at = At(index);
+        var kept = corners.AsSpan(sifting.Start, sifting.Fronts + sifting.Backs);
+        var count = 0;
+        for (var i = 0; i < sifting.Fronts; i += 3)
+        {
+            if (!bodyFronts.Hides(at[kept[i]], at[kept[i + 1]], at[kept[i + 2]]))
+            {
+                Keep(kept, ref count, kept, i);
+            }
+        }
+
+        var frontCount = count;
+        var start = siftings[index].Projection is var projection and >= 0 ? projections[projection].Start : 0;
+        var width = draws[index].Material.outline * outlineUnit;
+        for (var i = sifting.Fronts; i < kept.Length; i += 3)
+        {
+            if (!bodyFronts.Hides(Ink(kept[i]), Ink(kept[i + 1]), Ink(kept[i + 2])))
+            {
+                Keep(kept, ref count, kept, i);
+            }
+        }
+
+        siftings[index] = sifting with { Fronts = frontCount, Backs = count - frontCount };
+
+        Vector3 Ink(int vertex) => inkAt[start + vertex] + new Vector3(inkAway[start + vertex] * width, 0);
+    }
+
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static float Nearest(Vector3 a, Vector3 b, Vector3 c) => MathF.Min(a.Z, MathF.Min(b.Z, c.Z));
 
@@ -306,11 +446,56 @@ internal sealed unsafe class FaceSifter : IDisposable
     /// One draw's triangles, its share of the corners, the projection of its mesh (none when it sends no faces), and how
     /// many fronts and backs it kept.
     /// </summary>
+    /// <param name="Body">Whether it is a solid body, whose faces are sifted once more against the fronts of all of them.</param>
     private readonly record struct Sifting(
-        int Start, ArraySegment<int> From, GpuMesh Mesh, int Projection, int Fronts = 0, int Backs = 0);
+        int Start, ArraySegment<int> From, GpuMesh Mesh, int Projection, bool Body, int Fronts = 0, int Backs = 0);
+
+    /// <summary>The kept corners of some of the draws, moved together so that they go to the card in one copy.</summary>
+    private sealed class Gathering : IDisposable
+    {
+        private int[] corners = [];
+        private int count;
+        private bool sent;
+
+        public uint Buffer { get; } = Rlgl.LoadVertexBufferElement(null, sizeof(int), true);
+
+        public void Clear() => (count, sent) = (0, false);
+
+        /// <summary>Adds the corners of one draw, and gives where they start.</summary>
+        public int Add(ReadOnlySpan<int> kept)
+        {
+            if (corners.Length < count + kept.Length)
+            {
+                Array.Resize(ref corners, (count + kept.Length) * 5 / 4);
+            }
+
+            kept.CopyTo(corners.AsSpan(count));
+            count += kept.Length;
+            return count - kept.Length;
+        }
+
+        /// <summary>Puts the corners on the card, once for all the draws; the buffer must be bound.</summary>
+        public void Send()
+        {
+            if (!sent)
+            {
+                fixed (int* indices = corners)
+                {
+                    Gl.BufferData(Gl.IndexBuffer, count * sizeof(int), indices, Gl.StreamDraw);
+                }
+
+                sent = true;
+            }
+        }
+
+        public void Dispose() => Rlgl.UnloadVertexBuffer(Buffer);
+    }
 
     /// <summary>
     /// A mesh as one or more draws place it, the first and the last of them, and where its vertices lie on the target.
     /// </summary>
-    private readonly record struct Projection(int FirstDraw, int LastDraw, int Start);
+    /// <param name="Inked">Whether a draw of it is a solid body with an ink line, whose backs are tested where that line lies.</param>
+    /// <param name="Min">The bounds of its vertices on the target, once projected.</param>
+    private readonly record struct Projection(
+        int FirstDraw, int LastDraw, int Start, bool Inked = false, Vector2 Min = default, Vector2 Max = default);
 }

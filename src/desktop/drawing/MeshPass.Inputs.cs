@@ -37,7 +37,10 @@ internal sealed unsafe partial class MeshPass
     }
 
     /// <summary>A pixel of a screen 720 high, in clip space. Small pictures get a bolder line, or it would vanish.</summary>
-    private float OutlineUnit => 2f / 720 * MathF.Sqrt(Math.Max(1, setting.IsStill ? 1440f / setting.Target.Height : 1));
+    private float OutlineUnit => OutlineUnitOf(setting);
+
+    private static float OutlineUnitOf(in Setting setting) =>
+        2f / 720 * MathF.Sqrt(Math.Max(1, setting.IsStill ? 1440f / setting.Target.Height : 1));
 
     private void Begin(in Setting next, in Matrix4x4 projection)
     {

@@ -40,7 +40,8 @@ internal sealed unsafe partial class MeshPass : IDisposable
             mirrorSifter?.Sift(draws, toGpu, posing!, Glowing, FaceSifter.Sight.Mirrored, MirroredViewOf(next), mirrorSize);
         }
 
-        sifter?.Sift(draws, toGpu, posing!, Seen, FaceSifter.Sight.Direct, next.List.View.ViewProjection, size);
+        sifter?.Sift(
+            draws, toGpu, posing!, Seen, FaceSifter.Sight.Direct, next.List.View.ViewProjection, size, next.List.View.Position, OutlineUnitOf(next));
     }
 
     public void DrawSolid(in Setting setting, Surface streaks)

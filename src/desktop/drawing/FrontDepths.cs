@@ -1,0 +1,185 @@
+using System.Runtime.CompilerServices;
+
+namespace Scuffle.Desktop;
+
+/// <summary>
+/// A map of the target that holds, for each pixel, a depth that some solid front surely reaches there: the least, among
+/// the fronts that surely fill the pixel, of their farthest corner. A face that lies beyond that at every pixel it might
+/// fill would be hidden wherever it is drawn, and need not be sent. It is made for bodies, whose faces are small and
+/// many: the far arm behind the chest, and most of all the backs that draw the ink line, which show only near an edge.
+/// Places are in pixels, depths as the depth test compares them. Fronts may be added from many threads at once, and
+/// only ever lower a pixel's depth, so a write lost to another thread leaves a depth that is still safe to trust.
+/// </summary>
+public sealed class FrontDepths
+{
+    /// <summary>
+    /// A hair's breadth, in pixels: a middle this near an edge may or may not be filled, and counts as filled by a face
+    /// that is tested, but not by a front that hides others.
+    /// </summary>
+    private const float Allowance = 0.02f;
+
+    /// <summary>Fronts smaller than this, in square pixels, may be turned over by rounding, and hide nothing.</summary>
+    private const float LeastArea = 0.1f;
+
+    /// <summary>Depths nearer than this to each other count as level, as the depth buffer may not tell them apart.</summary>
+    private const float Margin = 1e-5f;
+
+    private float[] depths = [];
+    private int width, height;
+
+    /// <summary>The pixels that the map holds, within the target; outside them nothing is hidden.</summary>
+    private int left, top, right, bottom;
+
+    /// <summary>Empties the map for a target of the given size, where fronts will be added only within these bounds.</summary>
+    public void Clear(Vector2 size, Vector2 min, Vector2 max)
+    {
+        (width, height) = ((int)size.X, (int)size.Y);
+        if (depths.Length < width * height)
+        {
+            depths = new float[width * height];
+        }
+
+        (left, top) = ((int)Math.Clamp(MathF.Floor(min.X), 0, width), (int)Math.Clamp(MathF.Floor(min.Y), 0, height));
+        (right, bottom) = ((int)Math.Clamp(MathF.Ceiling(max.X), left, width), (int)Math.Clamp(MathF.Ceiling(max.Y), top, height));
+        for (var y = top; y < bottom; y++)
+        {
+            depths.AsSpan(y * width + left, right - left).Fill(float.PositiveInfinity);
+        }
+    }
+
+    /// <summary>
+    /// Marks the pixels that a solid front surely fills; z is the depth of each corner, from -1 to 1 between the near and
+    /// far planes. One that reaches past either is cut short by them, and marks nothing.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void Mark(Vector3 a, Vector3 b, Vector3 c)
+    {
+        var farthest = MathF.Max(a.Z, MathF.Max(b.Z, c.Z));
+        if (!(MathF.Min(a.Z, MathF.Min(b.Z, c.Z)) >= -1 && farthest <= 1) || !Sides.Of(a, b, c, Allowance, LeastArea, out var sides))
+        {
+            return;
+        }
+
+        var (firstRow, lastRow) = sides.Rows(top, bottom);
+        for (var y = firstRow; y <= lastRow; y++)
+        {
+            var (first, last) = sides.Span(y, left, right);
+            var row = depths.AsSpan(y * width);
+            for (var x = first; x <= last; x++)
+            {
+                row[x] = MathF.Min(row[x], farthest);
+            }
+        }
+    }
+
+    /// <summary>Whether a face lies behind the marked fronts at every pixel of the target that it might fill.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public bool Hides(Vector3 a, Vector3 b, Vector3 c)
+    {
+        var nearest = MathF.Min(a.Z, MathF.Min(b.Z, c.Z)) - Margin;
+        if (float.IsNaN(nearest) || !Sides.Of(a, b, c, -Allowance, 1e-6f, out var sides))
+        {
+            return false;
+        }
+
+        var (firstRow, lastRow) = sides.Rows(0, height);
+        for (var y = firstRow; y <= lastRow; y++)
+        {
+            var (first, last) = sides.Span(y, 0, width);
+            if (first > last)
+            {
+                continue;
+            }
+
+            if (y < top || y >= bottom || first < left || last >= right)
+            {
+                return false;
+            }
+
+            var row = depths.AsSpan(y * width);
+            for (var x = first; x <= last; x++)
+            {
+                if (row[x] > nearest)
+                {
+                    return false;
+                }
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// Where the middles of pixels lie at least a given distance inside a triangle: its rows, and along each row the places
+    /// where it crosses each side, as a slope and an offset. A side sets where a row starts or where it ends; the other
+    /// bound it leaves open, without end, so that every row is worked out without a branch.
+    /// </summary>
+    private struct Sides
+    {
+        private Vector3 startSlopes, startOffsets, endSlopes, endOffsets;
+        private float top, bottom;
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private Sides(Vector3 a, Vector3 b, Vector3 c, float turn, float inside)
+        {
+            (top, bottom) = (MathF.Min(a.Y, MathF.Min(b.Y, c.Y)) + inside, MathF.Max(a.Y, MathF.Max(b.Y, c.Y)) - inside);
+            (startSlopes, startOffsets) = (Vector3.Zero, new Vector3(float.NegativeInfinity));
+            (endSlopes, endOffsets) = (Vector3.Zero, new Vector3(float.PositiveInfinity));
+            Cross(0, a.AsVector2(), b.AsVector2(), turn, inside);
+            Cross(1, b.AsVector2(), c.AsVector2(), turn, inside);
+            Cross(2, c.AsVector2(), a.AsVector2(), turn, inside);
+        }
+
+        /// <summary>The sides of a triangle of at least this area, whichever way it is wound, for middles this far inside.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static bool Of(Vector3 a, Vector3 b, Vector3 c, float inside, float leastArea, out Sides sides)
+        {
+            var area = Vector2.Cross(b.AsVector2() - a.AsVector2(), c.AsVector2() - a.AsVector2()) / 2;
+            var large = MathF.Abs(area) >= leastArea;
+            sides = large ? new Sides(a, b, c, area > 0 ? 1 : -1, inside) : default;
+            return large;
+        }
+
+        /// <summary>
+        /// The first and last rows, within these, whose middles lie within the triangle's bounds; a side along a row is
+        /// always at the top or the bottom.
+        /// </summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public readonly (int First, int Last) Rows(int first, int end) => (
+            (int)MathF.Max(MathF.Ceiling(top - 0.5f), first), (int)MathF.Min(MathF.Floor(bottom - 0.5f), end - 1));
+
+        /// <summary>The first and last pixels of a row, within these columns, whose middles lie far enough inside.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public readonly (int First, int Last) Span(int row, int first, int end)
+        {
+            var middle = new Vector3(row + 0.5f);
+            var (starts, ends) = (startSlopes * middle + startOffsets, endSlopes * middle + endOffsets);
+            var (from, to) = (MathF.Max(starts.X, MathF.Max(starts.Y, starts.Z)), MathF.Min(ends.X, MathF.Min(ends.Y, ends.Z)));
+            return ((int)MathF.Max(MathF.Ceiling(from - 0.5f), first), (int)MathF.Min(MathF.Floor(to - 0.5f), end - 1));
+        }
+
+        /// <summary>Sets where a row crosses one side, this far inside it, and whether the row starts or ends there.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private void Cross(int side, Vector2 from, Vector2 to, float turn, float inside)
+        {
+            var (across, down) = (to.X - from.X, to.Y - from.Y);
+            if (down == 0)
+            {
+                return;
+            }
+
+            var slope = across / down;
+            var offset = from.X - from.Y * slope - inside * MathF.Sqrt(across * across + down * down) * turn / down;
+            if (down * turn < 0)
+            {
+                startSlopes[side] = slope;
+                startOffsets[side] = offset;
+            }
+            else
+            {
+                endSlopes[side] = slope;
+                endOffsets[side] = offset;
+            }
+        }
+    }
+}
