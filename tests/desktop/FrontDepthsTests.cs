@@ -28,6 +28,21 @@ public sealed class FrontDepthsTests
     }
 
     [Theory]
+    [InlineData("behind it, clear of its long side", 12, 10.5f, 15.6f, 10.5f, 15.6f, 14, true)]
+    [InlineData("behind it and as large, over the middles along its long side, which its neighbour may fill", 10, 10, 16, 10, 16, 16, false)]
+    [InlineData("behind it, past its short side by a fifth of a pixel, over the middles of the next column", 12, 10.5f, 16.7f, 10.5f, 16.7f, 14, false)]
+    public void A_front_smaller_than_a_row_of_lanes_hides_only_the_middles_that_it_holds(
+        string place, float ax, float ay, float bx, float by, float cx, float cy, bool hidden)
+    {
+        // A hand from 10 to 16.3 pixels across, whose long side runs through the middles of pixels.
+        var fronts = new FrontDepths();
+        fronts.Clear(Size, Vector2.Zero, Size);
+        fronts.Mark(new(10, 10, ChestDepth), new(16.3f, 10, ChestDepth), new(16.3f, 16.3f, ChestDepth));
+
+        Assert.True(fronts.Hides(new(ax, ay, 0.5f), new(bx, by, 0.5f), new(cx, cy, 0.5f)) == hidden, place);
+    }
+
+    [Theory]
     [InlineData("cut by the near plane", -1.5f)]
     [InlineData("cut by the far plane", 1.5f)]
     public void A_front_that_the_view_cuts_short_hides_nothing(string cut, float reach)

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 
 namespace Scuffle.Desktop;
 
@@ -61,6 +62,20 @@ public sealed class FrontDepths
         }
 
         var (firstRow, lastRow) = sides.Rows(top, bottom);
+        var (firstColumn, lastColumn) = Columns(a, b, c, Allowance);
+        if (lastColumn - firstColumn < Lanes.Count && firstColumn >= 0 && firstColumn + Lanes.Count <= width)
+        {
+            var (lanes, far) = (new Lanes(a, b, c, firstColumn, firstRow, lastColumn), Vector256.Create(farthest));
+            for (var y = firstRow; y <= lastRow; y++)
+            {
+                ref var start = ref depths[y * width + firstColumn];
+                var row = Vector256.LoadUnsafe(ref start);
+                Vector256.ConditionalSelect(lanes.Inside(y - firstRow, Allowance), Vector256.Min(row, far), row).StoreUnsafe(ref start);
+            }
+
+            return;
+        }
+
         for (var y = firstRow; y <= lastRow; y++)
         {
             var (first, last) = sides.Span(y, left, right);
@@ -83,6 +98,23 @@ public sealed class FrontDepths
         }
 
         var (firstRow, lastRow) = sides.Rows(0, height);
+        var (firstColumn, lastColumn) = Columns(a, b, c, -Allowance);
+        if (lastColumn - firstColumn < Lanes.Count && firstColumn >= left && lastColumn < right && firstRow >= top && lastRow < bottom
+            && firstColumn + Lanes.Count <= width)
+        {
+            var (lanes, near) = (new Lanes(a, b, c, firstColumn, firstRow, lastColumn), Vector256.Create(nearest));
+            for (var y = firstRow; y <= lastRow; y++)
+            {
+                var row = Vector256.LoadUnsafe(ref depths[y * width + firstColumn]);
+                if ((lanes.Inside(y - firstRow, -Allowance) & Vector256.GreaterThan(row, near)) != Vector256<float>.Zero)
+                {
+                    return false;
+                }
+            }
+
+            return true;
+        }
+
         for (var y = firstRow; y <= lastRow; y++)
         {
             var (first, last) = sides.Span(y, 0, width);
@@ -107,6 +139,56 @@ public sealed class FrontDepths
         }
 
         return true;
+    }
+
+    /// <summary>The first and last columns whose middles lie within a triangle's bounds, grown or shrunk by this much.</summary>
+    private static (int First, int Last) Columns(Vector3 a, Vector3 b, Vector3 c, float inside) => (
+        (int)MathF.Ceiling(MathF.Min(a.X, MathF.Min(b.X, c.X)) - 0.5f + inside),
+        (int)MathF.Floor(MathF.Max(a.X, MathF.Max(b.X, c.X)) - 0.5f - inside));
+
+    /// <summary>
+    /// A triangle no wider than a row of lanes, for sums over a whole row of pixels at once: most faces of a body are that
+    /// small, and it spares working out where each row starts and ends.
+    /// </summary>
+    private readonly struct Lanes
+    {
+        public const int Count = 8;
+
+        private static readonly Vector256<float> Middles = Vector256.Create(0.5f, 1.5f, 2.5f, 3.5f, 4.5f, 5.5f, 6.5f, 7.5f);
+
+        /// <summary>For each side, how far inside it the middles of the first row lie, and how much more on each next row.</summary>
+        private readonly Vector256<float> ab, bc, ca;
+        private readonly float abDown, bcDown, caDown;
+
+        /// <summary>The lanes within the triangle's bounds.</summary>
+        private readonly Vector256<float> used;
+
+        /// <summary>A triangle, whichever way it is wound, over rows of lanes that start at this pixel.</summary>
+        public Lanes(Vector3 a, Vector3 b, Vector3 c, int column, int row, int lastColumn)
+        {
+            var corner = new Vector2(column, row);
+            var turn = Vector2.Cross(b.AsVector2() - a.AsVector2(), c.AsVector2() - a.AsVector2()) > 0 ? 1 : -1;
+            (ab, abDown) = Side(a.AsVector2() - corner, b.AsVector2() - corner, turn);
+            (bc, bcDown) = Side(b.AsVector2() - corner, c.AsVector2() - corner, turn);
+            (ca, caDown) = Side(c.AsVector2() - corner, a.AsVector2() - corner, turn);
+            used = Vector256.LessThan(Middles, Vector256.Create(lastColumn - column + 1f));
+        }
+
+        /// <summary>The lanes of a row, counted from the first, whose middles lie at least this far inside every side.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public Vector256<float> Inside(int row, float inside)
+        {
+            var least = Vector256.Min(ab + Vector256.Create(abDown * row), Vector256.Min(bc + Vector256.Create(bcDown * row), ca + Vector256.Create(caDown * row)));
+            return Vector256.GreaterThanOrEqual(least, Vector256.Create(inside)) & used;
+        }
+
+        /// <summary>How far inside a side the middles of the first row lie, in pixels, and how much that grows each row.</summary>
+        private static (Vector256<float> First, float Down) Side(Vector2 from, Vector2 to, float turn)
+        {
+            var along = (to - from) / (to - from).Length() * turn;
+            var first = along.X * (0.5f - from.Y) + along.Y * from.X;
+            return (Vector256.Create(first) - Middles * along.Y, along.X);
+        }
     }
 
     /// <summary>
