@@ -27,9 +27,9 @@ internal sealed unsafe class ScreenPass : IDisposable
     /// that leans a little (<see cref="Streak"/>). At the size of the streaks, the two passes take ten samples a pixel
     /// where one would take 25.
     /// </summary>
-    public void Stretch(Easel easel)
+    public void Stretch(Easel easel, Surface mirrored)
     {
-        Filter("STREAK LONG", easel.Mirrored, easel.Stretched, new Vector2(0, 7) * easel.Mirrored.PixelSize, 1.9f);
+        Filter("STREAK LONG", mirrored, easel.Stretched, new Vector2(0, 7) * mirrored.PixelSize, 1.9f);
         Draw();
     }
 
