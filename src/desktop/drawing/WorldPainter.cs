@@ -117,32 +117,12 @@ internal sealed unsafe class WorldPainter : IDisposable
     private void Paint(Easel easel, in Setting setting, ShotBackdrop backdrop)
     {
         var wet = list.Meshes.Exists(static draw => draw.Material.wetness > 0);
-
-        // In play, wet ground streaks the glow mirrored in the frame before, and this frame's is mirrored for the next:
-        // the long streak is filled while the mirror is sent, instead of waiting for it. They trail by a frame, within a
-        // few of their pixels; a cut has them drawn afresh.
-        var late = wet && easel.Trails && easel.Mirrors is { } held && ViewDrift.Holds(held, list.View);
-        if (late)
-        {
-            easel.TurnMirrors();
-        }
-
         meshes.Ready(setting, wet ? easel.Mirrored : null);
-        if (late)
-        {
-            screen.Stretch(easel, easel.MirroredBefore);
-        }
-
         if (wet)
         {
             easel.Mirrored.Bind();
             Gl.Erase(Gl.ColourBuffer);
             meshes.DrawMirroredGlow(setting);
-            if (!late)
-            {
-                screen.Stretch(easel, easel.Mirrored);
-            }
-
             screen.Streak(easel, setting.Air.reflections);
             easel.Scene.Bind();
         }
@@ -169,7 +149,6 @@ internal sealed unsafe class WorldPainter : IDisposable
         sprites.Draw(list.Sprites(SpriteLayer.Air), viewProjection, setting.Air.ink);
         Gl.Disable(Gl.DepthTest);
         sprites.Draw(list.Sprites(SpriteLayer.Top), viewProjection, setting.Air.ink);
-        easel.Mirrors = wet && easel.Trails ? list.View : null;
     }
 
     private static void BlendPremultiplied(bool cutout)
