@@ -19,12 +19,6 @@ internal sealed class Easel(int width, int height) : IDisposable
     /// <summary>How far this frame's halos have come before the scene is finished.</summary>
     public HaloProgress Halo { get; set; }
 
-    /// <summary>Whether a frame may start from the one before, as frames in play do: on for the screen.</summary>
-    public bool Trails { get; init; }
-
-    /// <summary>The view whose glow the mirrored surface holds, from the frame before; none when it holds nothing.</summary>
-    public Viewpoint? Mirrors { get; set; }
-
     public void Dispose()
     {
         foreach (var surface in (Surface[])[Scene, Mirrored, Stretched, Streaks, Glow, Halos])

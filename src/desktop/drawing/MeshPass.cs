@@ -26,30 +26,22 @@ internal sealed unsafe partial class MeshPass : IDisposable
 
     /// <summary>
     /// Without a graphics card, poses the bodies of the list and sorts out which faces can be seen, once for all the passes
-    /// that follow. The pass drawn first is sorted first: queued behind the whole list, it kept this thread waiting for
-    /// all of the sorting.
+    /// that follow. What wet ground mirrors is drawn first, so it is sorted first: queued behind the whole list, it kept
+    /// this thread waiting for all of the sorting.
     /// </summary>
     /// <param name="mirror">The target of <see cref="DrawMirroredGlow"/>, when that pass follows.</param>
-    /// <param name="mirrorLast">Whether that pass comes after the others, instead of before.</param>
-    public void Ready(in Setting next, Surface? mirror, bool mirrorLast)
+    public void Ready(in Setting next, Surface? mirror)
     {
         var (draws, size) = (next.List.Meshes, new Vector2(next.Target.Width, next.Target.Height));
         posing?.Pose(draws, toGpu);
-        if (mirrorLast)
-        {
-            SiftDirect(next, size);
-        }
-
         if (mirror is not null)
         {
             var mirrorSize = new Vector2(mirror.Width, mirror.Height);
             mirrorSifter?.Sift(draws, toGpu, posing!, Glowing, FaceSifter.Sight.Mirrored, MirroredViewOf(next), mirrorSize);
         }
 
-        if (!mirrorLast)
-        {
-            SiftDirect(next, size);
-        }
+        sifter?.Sift(
+            draws, toGpu, posing!, Seen, FaceSifter.Sight.Direct, next.List.View.ViewProjection, size, next.List.View.Position, OutlineUnitOf(next));
     }
 
     public void DrawSolid(in Setting setting, Surface streaks)
@@ -148,10 +140,6 @@ internal sealed unsafe partial class MeshPass : IDisposable
         draw.Pose is not null || draw.Material.blend == Blending.Additive ? default
         : draw.Material.glow > 0.05f ? PartOf(draw)
         : mesh.GlowingCorners(draw.Part);
-
-    private void SiftDirect(in Setting next, Vector2 size) => sifter?.Sift(
-        next.List.Meshes, toGpu, posing!, Seen, FaceSifter.Sight.Direct, next.List.View.ViewProjection, size,
-        next.List.View.Position, OutlineUnitOf(next));
 
     private static Matrix4x4 MirroredViewOf(in Setting setting) =>
         Matrix4x4.CreateScale(1, -MirrorSquash, 1, new Vector3(0, setting.Air.floorHeight, 0)) * setting.List.View.ViewProjection;

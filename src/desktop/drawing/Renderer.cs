@@ -117,7 +117,7 @@ public sealed unsafe class Renderer : IDisposable
         if (screenEasel is null || screenEasel.Scene.Width != width || screenEasel.Scene.Height != height)
         {
             screenEasel?.Dispose();
-            screenEasel = new Easel(width, height) { Trails = true };
+            screenEasel = new Easel(width, height);
         }
 
         return screenEasel;
@@ -150,7 +150,6 @@ public sealed unsafe class Renderer : IDisposable
             // The next sweep comes at once, and takes the pictures that the new scene has not shown.
             (scene, framesToSweep) = (SceneLoader.CurrentName, 2);
             screenEasel?.HoldsFrame = false;
-            screenEasel?.Mirrors = null;
             painter.ForgetMeshes();
             Pictures.Sweep();
             NativeHeap.Trim();

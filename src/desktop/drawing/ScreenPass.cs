@@ -24,18 +24,14 @@ internal sealed unsafe class ScreenPass : IDisposable
 
     /// <summary>
     /// Draws the mirrored glow out into upright streaks, for wet ground to show: a long upright blur, and then a short one
-    /// that leans a little (<see cref="Streak"/>). At the size of the streaks, the two passes take ten samples a pixel
-    /// where one would take 25.
+    /// that leans a little. At the size of the streaks, the two passes take ten samples a pixel where one would take 25.
     /// </summary>
-    public void Stretch(Easel easel)
-    {
-        Filter("STREAK LONG", easel.Mirrored, easel.Stretched, new Vector2(0, 7) * easel.Mirrored.PixelSize, 1.9f);
-        Draw();
-    }
-
     public void Streak(Easel easel, float strength)
     {
-        Filter("STREAK", easel.Stretched, easel.Streaks, new Vector2(0.3f, 2.2f) * easel.Mirrored.PixelSize, strength * 1.25f);
+        var pixel = easel.Mirrored.PixelSize;
+        Filter("STREAK LONG", easel.Mirrored, easel.Stretched, new Vector2(0, 7) * pixel, 1.9f);
+        Draw();
+        Filter("STREAK", easel.Stretched, easel.Streaks, new Vector2(0.3f, 2.2f) * pixel, strength * 1.25f);
         Draw();
     }
 

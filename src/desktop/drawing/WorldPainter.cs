@@ -117,26 +117,12 @@ internal sealed unsafe class WorldPainter : IDisposable
     private void Paint(Easel easel, in Setting setting, ShotBackdrop backdrop)
     {
         var wet = list.Meshes.Exists(static draw => draw.Material.wetness > 0);
-        // In play, wet ground streaks the glow mirrored in the frame before, and this frame's is drawn at its end for the
-        // next: the streaks no longer wait for a mirror drawn just before them, and the mirror is sent while the scene is
-        // still being filled. They trail by a frame, within a few of their pixels; a cut has them drawn afresh.
-        var late = wet && easel.Trails && easel.Mirrors is { } held && ViewDrift.Holds(held, list.View);
-        if (late)
-        {
-            // Filled while this thread readies the list, so that the short streak finds it done.
-            screen.Stretch(easel);
-            Gl.Flush();
-        }
-
-        meshes.Ready(setting, wet ? easel.Mirrored : null, mirrorLast: late);
-        if (wet && !late)
-        {
-            PaintMirroredGlow(easel, setting);
-            screen.Stretch(easel);
-        }
-
+        meshes.Ready(setting, wet ? easel.Mirrored : null);
         if (wet)
         {
+            easel.Mirrored.Bind();
+            Gl.Erase(Gl.ColourBuffer);
+            meshes.DrawMirroredGlow(setting);
             screen.Streak(easel, setting.Air.reflections);
             easel.Scene.Bind();
         }
@@ -163,19 +149,6 @@ internal sealed unsafe class WorldPainter : IDisposable
         sprites.Draw(list.Sprites(SpriteLayer.Air), viewProjection, setting.Air.ink);
         Gl.Disable(Gl.DepthTest);
         sprites.Draw(list.Sprites(SpriteLayer.Top), viewProjection, setting.Air.ink);
-        if (late)
-        {
-            PaintMirroredGlow(easel, setting);
-        }
-
-        easel.Mirrors = wet && easel.Trails ? list.View : null;
-    }
-
-    private void PaintMirroredGlow(Easel easel, in Setting setting)
-    {
-        easel.Mirrored.Bind();
-        Gl.Erase(Gl.ColourBuffer);
-        meshes.DrawMirroredGlow(setting);
     }
 
     private static void BlendPremultiplied(bool cutout)
