@@ -334,7 +334,7 @@ internal sealed unsafe class FaceSifter : IDisposable
             }
             else if (area > 0)
             {
-                if (onTarget && PixelMiddles.AnyIn(a, b, c, min, max)
+                if (onTarget && HoldsMiddle(a, b, c, min, max)
                     && !(mayHide && covered.Hides(min, max, Nearest(at[from[i]], at[from[i + 1]], at[from[i + 2]]))))
                 {
                     Keep(fronts, ref frontCount, from, i);
@@ -431,6 +431,15 @@ internal sealed unsafe class FaceSifter : IDisposable
 
         Vector3 Ink(int vertex) => inkAt[start + vertex] + new Vector3(inkAway[start + vertex] * width, 0);
     }
+
+    /// <summary>
+    /// Whether a front fills a pixel. The small target of the mirrored view is worth the care of finding long slivers too:
+    /// there, many triangles are squashed into strips that fill nothing.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private bool HoldsMiddle(Vector2 a, Vector2 b, Vector2 c, Vector2 min, Vector2 max) => sight == Sight.Mirrored
+        ? PixelMiddles.AnyInRows(a, b, c, min, max)
+        : PixelMiddles.AnyIn(a, b, c, min, max);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static float Nearest(Vector3 a, Vector3 b, Vector3 c) => MathF.Min(a.Z, MathF.Min(b.Z, c.Z));
