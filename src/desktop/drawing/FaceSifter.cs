@@ -227,7 +227,7 @@ internal sealed unsafe class FaceSifter : IDisposable
 
     /// <summary>
     /// Projects one mesh as its first draw stands, posed or not, and then marks what the draws of it that may hide others
-    /// cover.
+    /// cover. The mirrored view chooses few of a mesh's faces, so it projects only their corners.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void ProjectOne(int index)
@@ -238,6 +238,22 @@ internal sealed unsafe class FaceSifter : IDisposable
         var posed = posing!.Of(projection.FirstDraw);
         var at = onTarget.AsSpan(projection.Start, places.Length);
         var (toClip, halfSize) = (first.World * viewProjection, targetSize / 2);
+        if (sight != Sight.Direct)
+        {
+            for (var i = projection.FirstDraw; i <= projection.LastDraw; i++)
+            {
+                if (siftings[i].Projection == index)
+                {
+                    foreach (var corner in siftings[i].From.AsSpan())
+                    {
+                        at[corner] = Project(posed.IsEmpty ? places[corner] : posed[corner].Position, toClip, halfSize);
+                    }
+                }
+            }
+
+            return;
+        }
+
         var (min, max) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
         for (var i = 0; i < at.Length; i++)
         {
@@ -249,11 +265,6 @@ internal sealed unsafe class FaceSifter : IDisposable
             {
                 (min, max) = (Vector2.Min(min, at[i].AsVector2()), Vector2.Max(max, at[i].AsVector2()));
             }
-        }
-
-        if (sight != Sight.Direct)
-        {
-            return;
         }
 
         projections[index] = projection with { Min = min, Max = max };
@@ -269,6 +280,13 @@ internal sealed unsafe class FaceSifter : IDisposable
                 Cover(i, at);
             }
         }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector3 Project(Vector3 place, in Matrix4x4 toClip, Vector2 halfSize)
+    {
+        var clip = Vector4.Transform(place, toClip);
+        return clip.W > 0.05f ? new Vector3(clip.AsVector2() / clip.W * halfSize + halfSize, clip.Z / clip.W) : new Vector3(float.NaN);
     }
 
     /// <summary>Marks on the map what the fronts of a still, solid draw cover.</summary>
