@@ -25,6 +25,8 @@ public sealed class FrontDepthsTests
         fronts.Mark(new(8, 8, ChestDepth), new(8, 40.7f, ChestDepth), new(40, 40.7f, ChestDepth));
 
         Assert.True(fronts.Hides(new(from, from, depth), new(to, from, depth), new(from, to, depth)) == hidden, place);
+        Gauge(fronts);
+        Assert.True(fronts.Hides(new(from, from, depth), new(to, from, depth), new(from, to, depth)) == hidden, $"{place}, once gauged");
     }
 
     [Theory]
@@ -40,6 +42,29 @@ public sealed class FrontDepthsTests
         fronts.Mark(new(10, 10, ChestDepth), new(16.3f, 10, ChestDepth), new(16.3f, 16.3f, ChestDepth));
 
         Assert.True(fronts.Hides(new(ax, ay, 0.5f), new(bx, by, 0.5f), new(cx, cy, 0.5f)) == hidden, place);
+    }
+
+    [Theory]
+    [InlineData("within blocks that the near fronts wholly fill", 9, 9, 15, 15, 0.4f, true)]
+    [InlineData("within blocks of the second near front", 25, 9, 30, 14, 0.4f, true)]
+    [InlineData("over the gap in the last column of a block, once only", 20, 9, 24.3f, 12, 0.4f, false)]
+    [InlineData("over the last row of a block, which the near fronts stop short of", 9, 20, 13, 24.2f, 0.4f, false)]
+    [InlineData("behind the far front too, over every block", 9, 9, 30, 30, 0.7f, true)]
+    public void A_face_is_hidden_by_whole_blocks_only_where_every_pixel_of_them_is_nearer(
+        string place, float ax, float ay, float bx, float by, float depth, bool hidden)
+    {
+        // A far wall over the whole target, and before it two near fronts that fill every pixel above row 23 but those of
+        // column 23: the last column and the last row of the blocks from 16 to 23 are far, the rest of them near.
+        var fronts = new FrontDepths();
+        fronts.Clear(Size, Vector2.Zero, Size);
+        fronts.Mark(new(-100, -100, 0.6f), new(300, -100, 0.6f), new(-100, 300, 0.6f));
+        fronts.Mark(new(23.3f, 23.3f, ChestDepth), new(-300, 23.3f, ChestDepth), new(23.3f, -300, ChestDepth));
+        fronts.Mark(new(23.7f, 23.3f, ChestDepth), new(400, 23.3f, ChestDepth), new(23.7f, -300, ChestDepth));
+        var face = (new Vector3(ax, ay, depth), new Vector3(bx, ay, depth), new Vector3(ax, by, depth));
+
+        Assert.True(fronts.Hides(face.Item1, face.Item2, face.Item3) == hidden, place);
+        Gauge(fronts);
+        Assert.True(fronts.Hides(face.Item1, face.Item2, face.Item3) == hidden, $"{place}, once gauged");
     }
 
     [Theory]
@@ -60,6 +85,7 @@ public sealed class FrontDepthsTests
         var fronts = new FrontDepths();
         fronts.Clear(Size, Vector2.Zero, new(32, 64));
         fronts.Mark(new(0, 0, ChestDepth), new(32, 0, ChestDepth), new(0, 64, ChestDepth));
+        Gauge(fronts);
         fronts.Clear(Size, new(40, 0), Size);
 
         Assert.False(fronts.Hides(new(2, 2, 0.9f), new(10, 2, 0.9f), new(2, 10, 0.9f)));
@@ -99,9 +125,20 @@ public sealed class FrontDepthsTests
         front.ForEach(face => fronts.Mark(face[0], face[1], face[2]));
         var shown = Winners(front.Concat(back).ToList()).Where(face => face >= front.Count).Select(face => back[face - front.Count]);
         var kept = back.Where(face => !fronts.Hides(face[0], face[1], face[2])).ToList();
+        Gauge(fronts);
 
         Assert.All(shown, face => Assert.Contains(face, kept));
         Assert.InRange(kept.Count, 1, back.Count / 2);
+        Assert.Equal(kept, back.Where(face => !fronts.Hides(face[0], face[1], face[2])));
+    }
+
+    /// <summary>Works out the farthest depth of every block, as a frame does once its fronts are marked.</summary>
+    private static void Gauge(FrontDepths fronts)
+    {
+        for (var row = 0; row < fronts.BlockRows; row++)
+        {
+            fronts.Gauge(row);
+        }
     }
 
     /// <summary>The faces that are nearest at the middle of some pixel, filled as a depth test would fill them.</summary>

@@ -29,7 +29,7 @@ internal sealed unsafe class FaceSifter : IDisposable
 
     /// <summary>The draws of solid bodies that send faces, whose fronts may hide their own faces and each other's.</summary>
     private readonly List<int> bodies = [];
-    private readonly Action<int> projectOne, siftOne, markOne, hideOne;
+    private readonly Action<int> projectOne, siftOne, markOne, hideOne, gauge;
     private readonly Action<Task> hideBodies;
     private List<MeshDraw> draws = [];
     private Posing? posing;
@@ -57,7 +57,7 @@ internal sealed unsafe class FaceSifter : IDisposable
     private Vector2[] inkAway = [];
 
     public FaceSifter() =>
-        (projectOne, siftOne, markOne, hideOne, hideBodies) = (ProjectOne, SiftOne, MarkOne, HideOne, _ => HideBodies());
+        (projectOne, siftOne, markOne, hideOne, gauge, hideBodies) = (ProjectOne, SiftOne, MarkOne, HideOne, bodyFronts.Gauge, _ => HideBodies());
 
     /// <summary>How the view shows the meshes.</summary>
     public enum Sight
@@ -208,6 +208,7 @@ internal sealed unsafe class FaceSifter : IDisposable
         {
             ClearBodyFronts();
             Parallel.For(0, bodies.Count, markOne);
+            Parallel.For(0, bodyFronts.BlockRows, gauge);
             Parallel.For(0, bodies.Count, hideOne);
         }
 

@@ -25,8 +25,18 @@ public sealed class FrontDepths
     /// <summary>Depths nearer than this to each other count as level, as the depth buffer may not tell them apart.</summary>
     private const float Margin = 1e-5f;
 
+    /// <summary>The side of a square block of pixels, a row of lanes wide, whose farthest depth is kept apart.</summary>
+    private const int Block = 8;
+
     private float[] depths = [];
     private int width, height;
+
+    /// <summary>
+    /// For each block of the target, the farthest depth of its pixels, or infinity where that is not known: a face within
+    /// blocks no farther than it is hidden, and its pixels need not be looked at one by one.
+    /// </summary>
+    private float[] farthest = [];
+    private int blocksAcross, blocksDown;
 
     /// <summary>The pixels that the map holds, within the target; outside them nothing is hidden.</summary>
     private int left, top, right, bottom;
@@ -46,6 +56,44 @@ public sealed class FrontDepths
         {
             depths.AsSpan(y * width + left, right - left).Fill(float.PositiveInfinity);
         }
+
+        (blocksAcross, blocksDown) = ((width + Block - 1) / Block, (height + Block - 1) / Block);
+        if (farthest.Length < blocksAcross * blocksDown)
+        {
+            farthest = new float[blocksAcross * blocksDown];
+        }
+
+        farthest.AsSpan(0, blocksAcross * blocksDown).Fill(float.PositiveInfinity);
+    }
+
+    /// <summary>The rows of blocks that <see cref="Gauge"/> works out, one at a time, each on its own thread if need be.</summary>
+    public int BlockRows => blocksDown;
+
+    /// <summary>
+    /// Works out the farthest depth of each block in a row of blocks that lies wholly within the map, once the fronts are
+    /// marked; the rest stay unknown. Fronts marked after this only bring depths nearer, so what it found stays safe.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void Gauge(int blockRow)
+    {
+        var y = blockRow * Block;
+        if (y < top || y + Block > bottom)
+        {
+            return;
+        }
+
+        for (var across = (left + Block - 1) / Block; (across + 1) * Block <= right; across++)
+        {
+            var most = Vector256.Create(float.NegativeInfinity);
+            for (var row = y; row < y + Block; row++)
+            {
+                most = Vector256.Max(most, Vector256.LoadUnsafe(ref depths[row * width + across * Block]));
+            }
+
+            var half = Vector128.Max(most.GetLower(), most.GetUpper());
+            var pair = Vector128.Max(half, Vector128.Shuffle(half, Vector128.Create(2, 3, 0, 1)));
+            farthest[blockRow * blocksAcross + across] = MathF.Max(pair[0], pair[1]);
+        }
     }
 
     /// <summary>
@@ -56,12 +104,13 @@ public sealed class FrontDepths
     public void Mark(Vector3 a, Vector3 b, Vector3 c)
     {
         var farthest = MathF.Max(a.Z, MathF.Max(b.Z, c.Z));
-        if (!(MathF.Min(a.Z, MathF.Min(b.Z, c.Z)) >= -1 && farthest <= 1) || !Sides.Of(a, b, c, Allowance, LeastArea, out var sides))
+        var turn = Turn(a, b, c, LeastArea);
+        if (!(MathF.Min(a.Z, MathF.Min(b.Z, c.Z)) >= -1 && farthest <= 1) || turn == 0)
         {
             return;
         }
 
-        var (firstRow, lastRow) = sides.Rows(top, bottom);
+        var (firstRow, lastRow) = Rows(a, b, c, Allowance, top, bottom);
         var (firstColumn, lastColumn) = Columns(a, b, c, Allowance);
         if (lastColumn - firstColumn < Lanes.Count && firstColumn >= 0 && firstColumn + Lanes.Count <= width)
         {
@@ -76,6 +125,7 @@ public sealed class FrontDepths
             return;
         }
 
+        var sides = new Sides(a, b, c, turn, Allowance);
         for (var y = firstRow; y <= lastRow; y++)
         {
             var (first, last) = sides.Span(y, left, right);
@@ -92,13 +142,20 @@ public sealed class FrontDepths
     public bool Hides(Vector3 a, Vector3 b, Vector3 c)
     {
         var nearest = MathF.Min(a.Z, MathF.Min(b.Z, c.Z)) - Margin;
-        if (float.IsNaN(nearest) || !Sides.Of(a, b, c, -Allowance, 1e-6f, out var sides))
+        var turn = Turn(a, b, c, 1e-6f);
+        if (float.IsNaN(nearest) || turn == 0)
         {
             return false;
         }
 
-        var (firstRow, lastRow) = sides.Rows(0, height);
+        var (firstRow, lastRow) = Rows(a, b, c, -Allowance, 0, height);
         var (firstColumn, lastColumn) = Columns(a, b, c, -Allowance);
+        // A column more each way, so that no rounding in working out where rows start and end can reach past them.
+        if (WithinNearerBlocks(firstColumn - 1, firstRow, lastColumn + 1, lastRow, nearest))
+        {
+            return true;
+        }
+
         if (lastColumn - firstColumn < Lanes.Count && firstColumn >= left && lastColumn < right && firstRow >= top && lastRow < bottom
             && firstColumn + Lanes.Count <= width)
         {
@@ -115,6 +172,7 @@ public sealed class FrontDepths
             return true;
         }
 
+        var sides = new Sides(a, b, c, turn, -Allowance);
         for (var y = firstRow; y <= lastRow; y++)
         {
             var (first, last) = sides.Span(y, 0, width);
@@ -140,6 +198,50 @@ public sealed class FrontDepths
 
         return true;
     }
+
+    /// <summary>Whether every pixel of these columns and rows lies within the map, in blocks no farther than this depth.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private bool WithinNearerBlocks(int firstColumn, int firstRow, int lastColumn, int lastRow, float nearest)
+    {
+        if (firstColumn < left || lastColumn >= right || firstRow < top || lastRow >= bottom || firstRow > lastRow)
+        {
+            return false;
+        }
+
+        for (var down = firstRow / Block; down <= lastRow / Block; down++)
+        {
+            for (var across = firstColumn / Block; across <= lastColumn / Block; across++)
+            {
+                if (!(farthest[down * blocksAcross + across] <= nearest))
+                {
+                    return false;
+                }
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// Which way a triangle of at least this area, in square pixels, is wound: 1 or -1, or 0 for one too small to count.
+    /// It is all that a triangle as narrow as a row of lanes needs before its rows are gone through, and so is worked out
+    /// apart from the sides that only wider ones need.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static int Turn(Vector3 a, Vector3 b, Vector3 c, float leastArea)
+    {
+        var area = Vector2.Cross(b.AsVector2() - a.AsVector2(), c.AsVector2() - a.AsVector2()) / 2;
+        return MathF.Abs(area) >= leastArea ? area > 0 ? 1 : -1 : 0;
+    }
+
+    /// <summary>
+    /// The first and last rows, within these, whose middles lie within a triangle's bounds, grown or shrunk by this much;
+    /// a side along a row is always at the top or the bottom.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static (int First, int Last) Rows(Vector3 a, Vector3 b, Vector3 c, float inside, int first, int end) => (
+        (int)MathF.Max(MathF.Ceiling(MathF.Min(a.Y, MathF.Min(b.Y, c.Y)) + inside - 0.5f), first),
+        (int)MathF.Min(MathF.Floor(MathF.Max(a.Y, MathF.Max(b.Y, c.Y)) - inside - 0.5f), end - 1));
 
     /// <summary>The first and last columns whose middles lie within a triangle's bounds, grown or shrunk by this much.</summary>
     private static (int First, int Last) Columns(Vector3 a, Vector3 b, Vector3 c, float inside) => (
@@ -192,43 +294,24 @@ public sealed class FrontDepths
     }
 
     /// <summary>
-    /// Where the middles of pixels lie at least a given distance inside a triangle: its rows, and along each row the places
+    /// Where the middles of pixels lie at least a given distance inside a triangle: along each row, the places
     /// where it crosses each side, as a slope and an offset. A side sets where a row starts or where it ends; the other
     /// bound it leaves open, without end, so that every row is worked out without a branch.
     /// </summary>
     private struct Sides
     {
         private Vector3 startSlopes, startOffsets, endSlopes, endOffsets;
-        private float top, bottom;
 
+        /// <summary>The sides of a triangle wound this way, for middles this far inside.</summary>
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        private Sides(Vector3 a, Vector3 b, Vector3 c, float turn, float inside)
+        public Sides(Vector3 a, Vector3 b, Vector3 c, float turn, float inside)
         {
-            (top, bottom) = (MathF.Min(a.Y, MathF.Min(b.Y, c.Y)) + inside, MathF.Max(a.Y, MathF.Max(b.Y, c.Y)) - inside);
             (startSlopes, startOffsets) = (Vector3.Zero, new Vector3(float.NegativeInfinity));
             (endSlopes, endOffsets) = (Vector3.Zero, new Vector3(float.PositiveInfinity));
             Cross(0, a.AsVector2(), b.AsVector2(), turn, inside);
             Cross(1, b.AsVector2(), c.AsVector2(), turn, inside);
             Cross(2, c.AsVector2(), a.AsVector2(), turn, inside);
         }
-
-        /// <summary>The sides of a triangle of at least this area, whichever way it is wound, for middles this far inside.</summary>
-        [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        public static bool Of(Vector3 a, Vector3 b, Vector3 c, float inside, float leastArea, out Sides sides)
-        {
-            var area = Vector2.Cross(b.AsVector2() - a.AsVector2(), c.AsVector2() - a.AsVector2()) / 2;
-            var large = MathF.Abs(area) >= leastArea;
-            sides = large ? new Sides(a, b, c, area > 0 ? 1 : -1, inside) : default;
-            return large;
-        }
-
-        /// <summary>
-        /// The first and last rows, within these, whose middles lie within the triangle's bounds; a side along a row is
-        /// always at the top or the bottom.
-        /// </summary>
-        [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        public readonly (int First, int Last) Rows(int first, int end) => (
-            (int)MathF.Max(MathF.Ceiling(top - 0.5f), first), (int)MathF.Min(MathF.Floor(bottom - 0.5f), end - 1));
 
         /// <summary>The first and last pixels of a row, within these columns, whose middles lie far enough inside.</summary>
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
