@@ -92,7 +92,7 @@ internal sealed unsafe class FaceSifter : IDisposable
         projections.Clear();
         projectionOf.Clear();
         bodies.Clear();
-        var (room, vertices) = (0, 0);
+        var (room, vertices, readsPoses) = (0, 0, false);
         for (var i = 0; i < list.Count; i++)
         {
             // Looked up here, since the graphics card and the caches are this thread's alone.
@@ -106,6 +106,7 @@ internal sealed unsafe class FaceSifter : IDisposable
             }
             else if (chosen.Count > 0)
             {
+                readsPoses |= mesh.IsPosedHere;
                 projection = projections.Count;
                 projectionOf[(draw.Mesh, draw.World, draw.Pose)] = projection;
                 projections.Add(new Projection(i, i, vertices));
@@ -137,8 +138,9 @@ internal sealed unsafe class FaceSifter : IDisposable
             (inkAt, inkAway) = (new Vector3[vertices + vertices / 4], new Vector2[vertices + vertices / 4]);
         }
 
+        // A view of no body need not wait for the posing.
         var (count, projected) = (list.Count, projections.Count);
-        sorting = Task.Run(() =>
+        sorting = (readsPoses ? posed.Posed : Task.CompletedTask).ContinueWith(_ =>
         {
             if (sight == Sight.Direct)
             {
@@ -148,7 +150,7 @@ internal sealed unsafe class FaceSifter : IDisposable
             Parallel.For(0, projected, projectOne);
             Parallel.For(0, count, siftOne);
             Gather(still, bodies: false);
-        });
+        }, TaskScheduler.Default);
         hiding = sorting.ContinueWith(hideBodies, TaskContinuationOptions.ExecuteSynchronously);
     }
 

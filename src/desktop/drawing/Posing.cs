@@ -5,7 +5,8 @@ namespace Scuffle.Desktop;
 
 /// <summary>
 /// Poses the bodies of a draw list on every core, for a software renderer, which does all vertex work on the one thread
-/// that sends it. Each body is posed once however many parts it is drawn in, and goes to the card ready to place.
+/// that sends it. Each body is posed once however many parts it is drawn in, and goes to the card ready to place. The
+/// posing goes on beside what the sending thread does first, which needs no body.
 /// </summary>
 internal sealed unsafe class Posing
 {
@@ -16,12 +17,18 @@ internal sealed unsafe class Posing
     private readonly List<PosedVertex[]> spareVertices = [];
     private readonly Stack<Matrix4x4[]> spareSkins = [];
     private readonly Action<int> poseOne;
+    private readonly Action poseAll;
+    private Task posing = Task.CompletedTask;
 
-    public Posing() => poseOne = PoseOne;
+    public Posing() => (poseOne, poseAll) = (PoseOne, () => Parallel.For(0, bodies.Count, poseOne));
 
-    /// <summary>Poses every body of the list, which <see cref="Of"/> and <see cref="Show"/> then give by draw.</summary>
+    /// <summary>Done when the bodies of the list given last stand in their poses, and <see cref="Of"/> may be read.</summary>
+    public Task Posed => posing;
+
+    /// <summary>Starts posing every body of the list, which <see cref="Of"/> and <see cref="Show"/> then give by draw.</summary>
     public void Pose(List<MeshDraw> draws, Func<Mesh, GpuMesh> gpuMeshes)
     {
+        posing.Wait();
         foreach (var body in bodies)
         {
             spareVertices.Add(body.Vertices);
@@ -55,10 +62,10 @@ internal sealed unsafe class Posing
             }
         }
 
-        Parallel.For(0, bodies.Count, poseOne);
+        posing = bodies.Count > 0 ? Task.Run(poseAll) : Task.CompletedTask;
     }
 
-    /// <summary>The posed vertices of a draw's body; none for a still mesh.</summary>
+    /// <summary>The posed vertices of a draw's body, once <see cref="Posed"/> is done; none for a still mesh.</summary>
     public ReadOnlySpan<PosedVertex> Of(int draw) =>
         bodyOfDraw[draw] is var body and >= 0 ? bodies[body].Vertices.AsSpan(0, bodies[body].Mesh.Positions.Length) : default;
 
@@ -68,6 +75,7 @@ internal sealed unsafe class Posing
         var body = bodyOfDraw[draw];
         if (body >= 0 && (!shown.TryGetValue(bodies[body].Gpu, out var last) || last != body))
         {
+            posing.Wait();
             shown[bodies[body].Gpu] = body;
             bodies[body].Gpu.Show(Of(draw));
         }
