@@ -8,7 +8,7 @@ namespace Scuffle.Desktop;
 /// </summary>
 internal static class SpriteSheet
 {
-    private const int CellPixels = 128;
+    private const int CellPixels = SoftSprites.CellTexels;
 
     private static readonly Vector3[] PuffBalls =
     [
@@ -25,24 +25,14 @@ internal static class SpriteSheet
         return Textures.Paint(side, side, (x, y) =>
         {
             var shape = (SpriteShape)(y / CellPixels * SpriteLook.SheetColumns + x / CellPixels);
-            var inCell = new Vector2(x % CellPixels + 0.5f, y % CellPixels + 0.5f) / CellPixels;
-            var p = (inCell - new Vector2(0.5f)) * new Vector2(2, -2) / SpriteLook.CellFill;
-            return new Vector4(0.25f + 0.75f * Depth(shape, p), Shade(shape, p), Softness(shape, p), 1);
+            var p = SoftSprites.InSquare(x % CellPixels, y % CellPixels);
+            return new Vector4(0.25f + 0.75f * Depth(shape, p), Shade(shape, p), SoftSprites.Softness(shape, p), 1);
         });
     }
 
-    private static float Softness(SpriteShape shape, Vector2 p) => shape switch
-    {
-        SpriteShape.Glow => MathF.Pow(Math.Max(0, 1 - p.Length()), 2),
-        SpriteShape.Haze => Ease(1 - p.Length()),
-        SpriteShape.Shadow => Ease((1 - p.Length()) * 2.6f),
-        SpriteShape.Ripple => MathF.Pow(Math.Min(1, p.Length() / 0.93f), 5) * Ease((1 - p.Length()) * 14),
-        _ => 0,
-    };
-
     private static float Shade(SpriteShape shape, Vector2 p) => shape switch
     {
-        SpriteShape.Puff => 0.72f + 0.28f * Ease(Puff(p + new Vector2(0.16f, -0.24f)) * 14),
+        SpriteShape.Puff => 0.72f + 0.28f * SoftSprites.Ease(Puff(p + new Vector2(0.16f, -0.24f)) * 14),
         SpriteShape.Shard => p.Y > p.X * 0.35f ? 1 : 0.68f,
         _ => 1,
     };
@@ -145,6 +135,4 @@ internal static class SpriteSheet
     }
 
     private static float Jitter(int index) => index * 0.618034f % 1;
-
-    private static float Ease(float t) => t <= 0 ? 0 : t >= 1 ? 1 : t * t * (3 - 2 * t);
 }
