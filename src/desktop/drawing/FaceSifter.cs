@@ -40,6 +40,10 @@ internal sealed unsafe class FaceSifter : IDisposable
     private float outlineUnit;
     private Task sorting = Task.CompletedTask, hiding = Task.CompletedTask;
 
+    /// <summary>Where the kept fronts of each draw lie on the target, and of all of them.</summary>
+    private Box[] frontBounds = [];
+    private Box allFronts;
+
     /// <summary>Where each draw's fronts, then its backs, lie; each has room for every triangle it was given, twice.</summary>
     private int[] corners = [];
 
@@ -127,6 +131,11 @@ internal sealed unsafe class FaceSifter : IDisposable
             corners = new int[room + room / 4];
         }
 
+        if (frontBounds.Length < list.Count)
+        {
+            frontBounds = new Box[list.Count + list.Count / 4];
+        }
+
         if (onTarget.Length < vertices)
         {
             onTarget = new Vector3[vertices + vertices / 4];
@@ -147,6 +156,12 @@ internal sealed unsafe class FaceSifter : IDisposable
 
             Parallel.For(0, projected, projectOne);
             Parallel.For(0, count, siftOne);
+            allFronts = Box.Empty;
+            for (var i = 0; i < count; i++)
+            {
+                allFronts = allFronts.Join(frontBounds[i]);
+            }
+
             Gather(still, bodies: false);
         });
         hiding = sorting.ContinueWith(hideBodies, TaskContinuationOptions.ExecuteSynchronously);
@@ -172,6 +187,15 @@ internal sealed unsafe class FaceSifter : IDisposable
             Gl.DrawElements(Gl.Triangles, count, Gl.UnsignedInt, start * sizeof(int));
             DrawStats.Count(count / 3);
         }
+    }
+
+    /// <summary>
+    /// Where on the target the fronts kept lie, before any is hidden by bodies; everywhere if some reach behind the eye.
+    /// </summary>
+    public Box FrontBounds()
+    {
+        sorting.Wait();
+        return allFronts;
     }
 
     /// <summary>Waits until the sorting is done, so that the list and the posing it reads may change.</summary>
@@ -325,6 +349,7 @@ internal sealed unsafe class FaceSifter : IDisposable
     {
         var (draw, sifting) = (draws[index], siftings[index]);
         var from = sifting.From.AsSpan();
+        frontBounds[index] = Box.Empty;
         if (from.IsEmpty)
         {
             return;
@@ -337,6 +362,7 @@ internal sealed unsafe class FaceSifter : IDisposable
         var inked = sight == Sight.Direct && draw.Material.outline > 0;
         var mayHide = sight == Sight.Direct && IsStillAndSolid(draw);
         var (frontCount, backCount) = (0, 0);
+        var kept = Box.Empty;
         for (var i = 0; i < from.Length; i += 3)
         {
             var (a, b, c) = (at[from[i]].AsVector2(), at[from[i + 1]].AsVector2(), at[from[i + 2]].AsVector2());
@@ -345,6 +371,7 @@ internal sealed unsafe class FaceSifter : IDisposable
             var onTarget = max.X >= -Margin && max.Y >= -Margin && min.X <= targetSize.X + Margin && min.Y <= targetSize.Y + Margin;
             if (float.IsNaN(area))
             {
+                kept = Box.Everywhere;
                 Keep(fronts, ref frontCount, from, i);
                 if (inked)
                 {
@@ -356,6 +383,7 @@ internal sealed unsafe class FaceSifter : IDisposable
                 if (onTarget && HoldsMiddle(a, b, c, min, max)
                     && !(mayHide && covered.Hides(min, max, Nearest(at[from[i]], at[from[i + 1]], at[from[i + 2]]))))
                 {
+                    kept = kept.Join(new Box(min, max));
                     Keep(fronts, ref frontCount, from, i);
                 }
             }
@@ -368,6 +396,7 @@ internal sealed unsafe class FaceSifter : IDisposable
         // The backs move up against the fronts.
         backs[..backCount].CopyTo(corners.AsSpan(sifting.Start + frontCount));
         siftings[index] = sifting with { Fronts = frontCount, Backs = backCount };
+        frontBounds[index] = kept;
     }
 
     /// <summary>Where the vertex program puts the ink line of a posed body, with the same sums.</summary>

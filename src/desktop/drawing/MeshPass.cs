@@ -88,8 +88,11 @@ internal sealed unsafe partial class MeshPass : IDisposable
         sifter?.Finish();
     }
 
-    /// <summary>Draws what glows, upside down under the floor, onto the target for wet ground given to <see cref="Ready"/>.</summary>
-    public void DrawMirroredGlow(in Setting setting)
+    /// <summary>
+    /// Draws what glows, upside down under the floor, onto the target for wet ground given to <see cref="Ready"/>, and
+    /// gives where on it the glow may lie.
+    /// </summary>
+    public Box DrawMirroredGlow(in Setting setting)
     {
         var draws = setting.List.Meshes;
         Begin(setting, MirroredViewOf(setting));
@@ -116,7 +119,9 @@ internal sealed unsafe partial class MeshPass : IDisposable
             }
         }
 
+        var glow = mirrorSifter?.FrontBounds() ?? Box.Everywhere;
         mirrorSifter?.Finish();
+        return glow;
     }
 
     public void Forget() => meshes.Dispose();

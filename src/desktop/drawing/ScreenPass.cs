@@ -10,6 +10,8 @@ internal sealed unsafe class ScreenPass : IDisposable
     private const uint TriangleStrip = 5;
     private const float HaloGain = 2.1f;
 
+    private static readonly Vector2 LongStreak = new(0, 7), ShortStreak = new(0.3f, 2.2f);
+
     private readonly GpuCache<string, GpuProgram> programs = new(switches => new GpuProgram("screen", switches.Split(' ')));
     private readonly uint array = Rlgl.LoadVertexArray();
 
@@ -25,14 +27,16 @@ internal sealed unsafe class ScreenPass : IDisposable
     /// <summary>
     /// Draws the mirrored glow out into upright streaks, for wet ground to show: a long upright blur, and then a short one
     /// that leans a little. At the size of the streaks, the two passes take ten samples a pixel where one would take 25.
+    /// Each is filled only as far as the glow, where it lies, reaches; the rest is dark.
     /// </summary>
-    public void Streak(Easel easel, float strength)
+    public void Streak(Easel easel, float strength, Box glow)
     {
         var pixel = easel.Mirrored.PixelSize;
-        Filter("STREAK LONG", easel.Mirrored, easel.Stretched, new Vector2(0, 7) * pixel, 1.9f);
-        Draw();
-        Filter("STREAK", easel.Stretched, easel.Streaks, new Vector2(0.3f, 2.2f) * pixel, strength * 1.25f);
-        Draw();
+        var stretched = StreakReach.Of(glow, LongStreak);
+        Filter("STREAK LONG", easel.Mirrored, easel.Stretched, LongStreak * pixel, 1.9f);
+        DrawWithin(easel.Stretched, stretched);
+        Filter("STREAK", easel.Stretched, easel.Streaks, ShortStreak * pixel, strength * 1.25f);
+        DrawWithin(easel.Streaks, StreakReach.Of(stretched, ShortStreak));
     }
 
     /// <summary>Gathers what glows in the scene onto the small surface that halos spread from.</summary>
@@ -82,6 +86,27 @@ internal sealed unsafe class ScreenPass : IDisposable
         var program = programs[switches];
         program.Use();
         return program;
+    }
+
+    /// <summary>Draws onto the bound target only within a box of it, and darkens the rest.</summary>
+    private void DrawWithin(Surface target, Box box)
+    {
+        var size = new Vector2(target.Width, target.Height);
+        var (low, high) = box.Within(size);
+        if (low == Vector2.Zero && high == size)
+        {
+            Draw();
+            return;
+        }
+
+        Gl.Erase(Gl.ColourBuffer);
+        if (high.X > low.X && high.Y > low.Y)
+        {
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor((int)low.X, (int)low.Y, (int)(high.X - low.X), (int)(high.Y - low.Y));
+            Draw();
+            Rlgl.DisableScissorTest();
+        }
     }
 
     private void Draw()

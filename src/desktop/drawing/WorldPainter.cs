@@ -122,8 +122,7 @@ internal sealed unsafe class WorldPainter : IDisposable
         {
             easel.Mirrored.Bind();
             Gl.Erase(Gl.ColourBuffer);
-            meshes.DrawMirroredGlow(setting);
-            screen.Streak(easel, setting.Air.reflections);
+            screen.Streak(easel, setting.Air.reflections, meshes.DrawMirroredGlow(setting));
             easel.Scene.Bind();
         }
 
