@@ -4,7 +4,7 @@ namespace Scuffle.Tests.Desktop;
 
 public sealed class StreakReachTests
 {
-    private static readonly Vector2 Size = new(48, 96);
+    private static readonly Vector2 Size = new(320, 180);
 
     /// <summary>Where the streak program takes its samples, in steps from the pixel's middle.</summary>
     private static readonly float[] Samples = [0, 1.4f, -1.4f, 3.3f, -3.3f];
@@ -15,7 +15,7 @@ public sealed class StreakReachTests
     [InlineData("short, leaning left", -0.3f, 2.2f, 20, 40)]
     [InlineData("across, leftwards", -2f, 0f, 20, 40)]
     [InlineData("long, from the lowest row", 0f, 7f, 5, 0)]
-    [InlineData("short, from the top right corner", 0.3f, 2.2f, 47, 95)]
+    [InlineData("short, from the top right corner", 0.3f, 2.2f, 319, 179)]
     public void A_streak_leaves_dark_every_pixel_outside_its_reach(string streak, float stepX, float stepY, int litX, int litY)
     {
         var step = new Vector2(stepX, stepY);
@@ -36,8 +36,30 @@ public sealed class StreakReachTests
     [Fact]
     public void Nothing_lit_reaches_nowhere_and_light_behind_the_eye_everywhere()
     {
-        Assert.True(StreakReach.Of(Box.Empty, new Vector2(0, 7)).Within(Size).IsEmpty);
-        Assert.Equal(new Box(Vector2.Zero, Size), StreakReach.Of(Box.Everywhere, new Vector2(0, 7)).Within(Size));
+        Assert.True(StreakReach.Of(Box.Empty, StreakReach.Long).Within(Size).IsEmpty);
+        Assert.Equal(new Box(Vector2.Zero, Size), StreakReach.Of(Box.Everywhere, StreakReach.Long).Within(Size));
+        Assert.True(StreakReach.ShownBy(Box.Empty, Size).Mirrored.Within(Size).IsEmpty);
+    }
+
+    [Theory]
+    [InlineData(20, 40)]
+    [InlineData(0, 0)]
+    [InlineData(319, 179)]
+    public void Wet_ground_shows_only_streaks_within_its_reach_however_the_puddles_ripple(int wetX, int wetY)
+    {
+        var wet = new Box(new Vector2(wetX + 0.5f, wetY + 0.5f), new Vector2(wetX + 0.5f, wetY + 0.5f));
+        var (low, high) = StreakReach.ShownBy(wet, Size).Streaks.Within(Size);
+        for (var ripple = -1f; ripple <= 1; ripple += 0.125f)
+        {
+            // As the wet program takes it: its own place, moved by the ripple, blending the two nearest pixels each way.
+            var at = new Vector2(wetX + 0.5f, wetY + 0.5f) + ripple * new Vector2(0.007f, 0.025f) * Size - new Vector2(0.5f);
+            var (x, y) = ((int)MathF.Floor(at.X), (int)MathF.Floor(at.Y));
+            foreach (var read in (Vector2[])[new(x, y), new(x + 1, y), new(x, y + 1), new(x + 1, y + 1)])
+            {
+                var onTarget = read.X >= 0 && read.Y >= 0 && read.X < Size.X && read.Y < Size.Y;
+                Assert.True(!onTarget || (read.X >= low.X && read.X < high.X && read.Y >= low.Y && read.Y < high.Y), $"{ripple}: {read}");
+            }
+        }
     }
 
     /// <summary>Whether a sample of the pixel, blending the two nearest pixels each way, reads the lit one.</summary>

@@ -11,6 +11,9 @@ public readonly record struct Box(Vector2 Min, Vector2 Max)
     /// <summary>The box that holds both.</summary>
     public Box Join(Box other) => new(Vector2.Min(Min, other.Min), Vector2.Max(Max, other.Max));
 
+    /// <summary>The box that both hold.</summary>
+    public Box Meet(Box other) => new(Vector2.Max(Min, other.Min), Vector2.Min(Max, other.Max));
+
     /// <summary>The box grown by so many pixels on each side.</summary>
     public Box Widen(Vector2 by) => new(Min - by, Max + by);
 

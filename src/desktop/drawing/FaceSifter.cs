@@ -44,6 +44,12 @@ internal sealed unsafe class FaceSifter : IDisposable
     private Box[] frontBounds = [];
     private Box allFronts;
 
+    /// <summary>
+    /// Where a face must reach to be kept: the part of the target whose pixels matter, and as far beyond the target as an
+    /// outline reaches in.
+    /// </summary>
+    private Box keptWithin;
+
     /// <summary>Where each draw's fronts, then its backs, lie; each has room for every triangle it was given, twice.</summary>
     private int[] corners = [];
 
@@ -86,12 +92,14 @@ internal sealed unsafe class FaceSifter : IDisposable
     /// </summary>
     /// <param name="from">Where the eye is, for the ink line.</param>
     /// <param name="unit">The outline width, in clip space, of a material whose outline is 1.</param>
+    /// <param name="within">The part of the target whose pixels matter, if not all of it.</param>
     public void Sift(
         List<MeshDraw> list, Func<Mesh, GpuMesh> gpuMeshes, Posing posed, Choice choose, Sight seen, in Matrix4x4 view, Vector2 size,
-        Vector3 from = default, float unit = 0)
+        Vector3 from = default, float unit = 0, Box? within = null)
     {
         Finish();
         (draws, posing, viewProjection, targetSize, sight, eye, outlineUnit) = (list, posed, view, size, seen, from, unit);
+        keptWithin = new Box(new Vector2(-Margin), size + new Vector2(Margin)).Meet(within ?? Box.Everywhere);
         siftings.Clear();
         projections.Clear();
         projectionOf.Clear();
@@ -368,7 +376,7 @@ internal sealed unsafe class FaceSifter : IDisposable
             var (a, b, c) = (at[from[i]].AsVector2(), at[from[i + 1]].AsVector2(), at[from[i + 2]].AsVector2());
             var (min, max) = (Vector2.MinNative(a, Vector2.MinNative(b, c)), Vector2.MaxNative(a, Vector2.MaxNative(b, c)));
             var area = Vector2.Cross(c - a, b - a) * clockwise;
-            var onTarget = max.X >= -Margin && max.Y >= -Margin && min.X <= targetSize.X + Margin && min.Y <= targetSize.Y + Margin;
+            var onTarget = max.X >= keptWithin.Min.X && max.Y >= keptWithin.Min.Y && min.X <= keptWithin.Max.X && min.Y <= keptWithin.Max.Y;
             if (float.IsNaN(area))
             {
                 kept = Box.Everywhere;

@@ -10,8 +10,6 @@ internal sealed unsafe class ScreenPass : IDisposable
     private const uint TriangleStrip = 5;
     private const float HaloGain = 2.1f;
 
-    private static readonly Vector2 LongStreak = new(0, 7), ShortStreak = new(0.3f, 2.2f);
-
     private readonly GpuCache<string, GpuProgram> programs = new(switches => new GpuProgram("screen", switches.Split(' ')));
     private readonly uint array = Rlgl.LoadVertexArray();
 
@@ -27,16 +25,16 @@ internal sealed unsafe class ScreenPass : IDisposable
     /// <summary>
     /// Draws the mirrored glow out into upright streaks, for wet ground to show: a long upright blur, and then a short one
     /// that leans a little. At the size of the streaks, the two passes take ten samples a pixel where one would take 25.
-    /// Each is filled only as far as the glow, where it lies, reaches; the rest is dark.
+    /// Each is filled only as far as the glow, where it lies, reaches, and where wet ground can show it; the rest is dark.
     /// </summary>
-    public void Streak(Easel easel, float strength, Box glow)
+    public void Streak(Easel easel, float strength, Box glow, StreakReach.Shown shown)
     {
         var pixel = easel.Mirrored.PixelSize;
-        var stretched = StreakReach.Of(glow, LongStreak);
-        Filter("STREAK LONG", easel.Mirrored, easel.Stretched, LongStreak * pixel, 1.9f);
-        DrawWithin(easel.Stretched, stretched);
-        Filter("STREAK", easel.Stretched, easel.Streaks, ShortStreak * pixel, strength * 1.25f);
-        DrawWithin(easel.Streaks, StreakReach.Of(stretched, ShortStreak));
+        var stretched = StreakReach.Of(glow, StreakReach.Long);
+        Filter("STREAK LONG", easel.Mirrored, easel.Stretched, StreakReach.Long * pixel, 1.9f);
+        DrawWithin(easel.Stretched, stretched.Meet(shown.Stretched));
+        Filter("STREAK", easel.Stretched, easel.Streaks, StreakReach.Short * pixel, strength * 1.25f);
+        DrawWithin(easel.Streaks, StreakReach.Of(stretched, StreakReach.Short).Meet(shown.Streaks));
     }
 
     /// <summary>Gathers what glows in the scene onto the small surface that halos spread from.</summary>
