@@ -154,7 +154,8 @@ internal sealed unsafe partial class MeshPass : IDisposable
             {
                 var place = new Vector3((corner & 1) == 0 ? low.X : high.X, (corner & 2) == 0 ? low.Y : high.Y, (corner & 4) == 0 ? low.Z : high.Z);
                 var clip = Vector4.Transform(place, toClip);
-                if (clip.W < 0.05f)
+                // Behind the eye, or no place at all: the ground cannot be bounded.
+                if (!(clip.W >= 0.05f))
                 {
                     return Box.Everywhere;
                 }
