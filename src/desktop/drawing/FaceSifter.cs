@@ -40,6 +40,16 @@ internal sealed unsafe class FaceSifter : IDisposable
     private float outlineUnit;
     private Task sorting = Task.CompletedTask, hiding = Task.CompletedTask;
 
+    /// <summary>Where the kept fronts of each draw lie on the target, and of all of them.</summary>
+    private Box[] frontBounds = [];
+    private Box allFronts;
+
+    /// <summary>
+    /// Where a face must reach to be kept: the part of the target whose pixels matter, and as far beyond the target as an
+    /// outline reaches in.
+    /// </summary>
+    private Box keptWithin;
+
     /// <summary>Where each draw's fronts, then its backs, lie; each has room for every triangle it was given, twice.</summary>
     private int[] corners = [];
 
@@ -82,12 +92,14 @@ internal sealed unsafe class FaceSifter : IDisposable
     /// </summary>
     /// <param name="from">Where the eye is, for the ink line.</param>
     /// <param name="unit">The outline width, in clip space, of a material whose outline is 1.</param>
+    /// <param name="within">The part of the target whose pixels matter, if not all of it.</param>
     public void Sift(
         List<MeshDraw> list, Func<Mesh, GpuMesh> gpuMeshes, Posing posed, Choice choose, Sight seen, in Matrix4x4 view, Vector2 size,
-        Vector3 from = default, float unit = 0)
+        Vector3 from = default, float unit = 0, Box? within = null)
     {
         Finish();
         (draws, posing, viewProjection, targetSize, sight, eye, outlineUnit) = (list, posed, view, size, seen, from, unit);
+        keptWithin = new Box(new Vector2(-Margin), size + new Vector2(Margin)).Meet(within ?? Box.Everywhere);
         siftings.Clear();
         projections.Clear();
         projectionOf.Clear();
@@ -128,6 +140,11 @@ internal sealed unsafe class FaceSifter : IDisposable
             corners = new int[room + room / 4];
         }
 
+        if (frontBounds.Length < list.Count)
+        {
+            frontBounds = new Box[list.Count + list.Count / 4];
+        }
+
         if (onTarget.Length < vertices)
         {
             onTarget = new Vector3[vertices + vertices / 4];
@@ -149,6 +166,12 @@ internal sealed unsafe class FaceSifter : IDisposable
 
             Parallel.For(0, projected, projectOne);
             Parallel.For(0, count, siftOne);
+            allFronts = Box.Empty;
+            for (var i = 0; i < count; i++)
+            {
+                allFronts = allFronts.Join(frontBounds[i]);
+            }
+
             Gather(still, bodies: false);
         }, TaskScheduler.Default);
         hiding = sorting.ContinueWith(hideBodies, TaskContinuationOptions.ExecuteSynchronously);
@@ -174,6 +197,15 @@ internal sealed unsafe class FaceSifter : IDisposable
             Gl.DrawElements(Gl.Triangles, count, Gl.UnsignedInt, start * sizeof(int));
             DrawStats.Count(count / 3);
         }
+    }
+
+    /// <summary>
+    /// Where on the target the fronts kept lie, before any is hidden by bodies; everywhere if some reach behind the eye.
+    /// </summary>
+    public Box FrontBounds()
+    {
+        sorting.Wait();
+        return allFronts;
     }
 
     /// <summary>Waits until the sorting is done, so that the list and the posing it reads may change.</summary>
@@ -327,6 +359,7 @@ internal sealed unsafe class FaceSifter : IDisposable
     {
         var (draw, sifting) = (draws[index], siftings[index]);
         var from = sifting.From.AsSpan();
+        frontBounds[index] = Box.Empty;
         if (from.IsEmpty)
         {
             return;
@@ -339,14 +372,16 @@ internal sealed unsafe class FaceSifter : IDisposable
         var inked = sight == Sight.Direct && draw.Material.outline > 0;
         var mayHide = sight == Sight.Direct && IsStillAndSolid(draw);
         var (frontCount, backCount) = (0, 0);
+        var kept = Box.Empty;
         for (var i = 0; i < from.Length; i += 3)
         {
             var (a, b, c) = (at[from[i]].AsVector2(), at[from[i + 1]].AsVector2(), at[from[i + 2]].AsVector2());
             var (min, max) = (Vector2.MinNative(a, Vector2.MinNative(b, c)), Vector2.MaxNative(a, Vector2.MaxNative(b, c)));
             var area = Vector2.Cross(c - a, b - a) * clockwise;
-            var onTarget = max.X >= -Margin && max.Y >= -Margin && min.X <= targetSize.X + Margin && min.Y <= targetSize.Y + Margin;
+            var onTarget = max.X >= keptWithin.Min.X && max.Y >= keptWithin.Min.Y && min.X <= keptWithin.Max.X && min.Y <= keptWithin.Max.Y;
             if (float.IsNaN(area))
             {
+                kept = Box.Everywhere;
                 Keep(fronts, ref frontCount, from, i);
                 if (inked)
                 {
@@ -358,6 +393,7 @@ internal sealed unsafe class FaceSifter : IDisposable
                 if (onTarget && HoldsMiddle(a, b, c, min, max)
                     && !(mayHide && covered.Hides(min, max, Nearest(at[from[i]], at[from[i + 1]], at[from[i + 2]]))))
                 {
+                    kept = kept.Join(new Box(min, max));
                     Keep(fronts, ref frontCount, from, i);
                 }
             }
@@ -370,6 +406,7 @@ internal sealed unsafe class FaceSifter : IDisposable
         // The backs move up against the fronts.
         backs[..backCount].CopyTo(corners.AsSpan(sifting.Start + frontCount));
         siftings[index] = sifting with { Fronts = frontCount, Backs = backCount };
+        frontBounds[index] = kept;
     }
 
     /// <summary>Where the vertex program puts the ink line of a posed body, with the same sums.</summary>

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Raylib_cs;
 using Mesh = Scuffle.Platform.Rendering.Mesh;
 
@@ -22,6 +23,9 @@ internal sealed unsafe partial class MeshPass : IDisposable
     private readonly Func<Mesh, GpuMesh> toGpu;
     private readonly Texture2D puddles = PuddleMap.Paint();
 
+    /// <summary>The bounds of each part of a mesh, for the parts of wet ground.</summary>
+    private readonly ConditionalWeakTable<Mesh, Bounds[]> partBounds = [];
+
     public MeshPass() => toGpu = mesh => meshes[mesh];
 
     /// <summary>
@@ -30,14 +34,15 @@ internal sealed unsafe partial class MeshPass : IDisposable
     /// this thread waiting for all of the sorting.
     /// </summary>
     /// <param name="mirror">The target of <see cref="DrawMirroredGlow"/>, when that pass follows.</param>
-    public void Ready(in Setting next, Surface? mirror)
+    /// <param name="shown">The part of that target that can be seen; faces that lie wholly outside it are not sent.</param>
+    public void Ready(in Setting next, Surface? mirror, Box shown)
     {
         var (draws, size) = (next.List.Meshes, new Vector2(next.Target.Width, next.Target.Height));
         posing?.Pose(draws, toGpu);
         if (mirror is not null)
         {
             var mirrorSize = new Vector2(mirror.Width, mirror.Height);
-            mirrorSifter?.Sift(draws, toGpu, posing!, Glowing, FaceSifter.Sight.Mirrored, MirroredViewOf(next), mirrorSize);
+            mirrorSifter?.Sift(draws, toGpu, posing!, Glowing, FaceSifter.Sight.Mirrored, MirroredViewOf(next), mirrorSize, within: shown);
         }
 
         sifter?.Sift(
@@ -88,8 +93,11 @@ internal sealed unsafe partial class MeshPass : IDisposable
         sifter?.Finish();
     }
 
-    /// <summary>Draws what glows, upside down under the floor, onto the target for wet ground given to <see cref="Ready"/>.</summary>
-    public void DrawMirroredGlow(in Setting setting)
+    /// <summary>
+    /// Draws what glows, upside down under the floor, onto the target for wet ground given to <see cref="Ready"/>, and
+    /// gives where on it the glow may lie.
+    /// </summary>
+    public Box DrawMirroredGlow(in Setting setting)
     {
         var draws = setting.List.Meshes;
         Begin(setting, MirroredViewOf(setting));
@@ -116,7 +124,48 @@ internal sealed unsafe partial class MeshPass : IDisposable
             }
         }
 
+        var glow = mirrorSifter?.FrontBounds() ?? Box.Everywhere;
         mirrorSifter?.Finish();
+        return glow;
+    }
+
+    /// <summary>
+    /// Where wet ground lies on a target of the given size that shows the whole view, from the bounds of its parts;
+    /// everywhere when some of it is posed or reaches behind the eye.
+    /// </summary>
+    public Box WetGround(in Setting setting, Vector2 size)
+    {
+        var wet = Box.Empty;
+        foreach (var draw in setting.List.Meshes)
+        {
+            if (draw.Material.wetness <= 0)
+            {
+                continue;
+            }
+
+            if (draw.Pose is not null)
+            {
+                return Box.Everywhere;
+            }
+
+            var (low, high) = partBounds.GetValue(draw.Mesh, MeasureParts)[draw.Part];
+            var toClip = draw.World * setting.List.View.ViewProjection;
+            for (var corner = 0; corner < 8 && low.X <= high.X; corner++)
+            {
+                var place = new Vector3((corner & 1) == 0 ? low.X : high.X, (corner & 2) == 0 ? low.Y : high.Y, (corner & 4) == 0 ? low.Z : high.Z);
+                var clip = Vector4.Transform(place, toClip);
+                // Behind the eye, or no place at all: the ground cannot be bounded.
+                if (!(clip.W >= 0.05f))
+                {
+                    return Box.Everywhere;
+                }
+
+                var at = (clip.AsVector2() / clip.W + Vector2.One) / 2 * size;
+                wet = wet.Join(new Box(at, at));
+            }
+        }
+
+        return wet;
     }
 
     public void Forget() => meshes.Dispose();
@@ -143,6 +192,17 @@ internal sealed unsafe partial class MeshPass : IDisposable
 
     private static Matrix4x4 MirroredViewOf(in Setting setting) =>
         Matrix4x4.CreateScale(1, -MirrorSquash, 1, new Vector3(0, setting.Air.floorHeight, 0)) * setting.List.View.ViewProjection;
+
+    private static Bounds[] MeasureParts(Mesh mesh) => [.. mesh.Parts.Select(part =>
+    {
+        var (min, max) = (new Vector3(float.PositiveInfinity), new Vector3(float.NegativeInfinity));
+        foreach (var corner in mesh.Triangles.AsSpan(part.FirstIndex, part.IndexCount))
+        {
+            (min, max) = (Vector3.Min(min, mesh.Positions[corner]), Vector3.Max(max, mesh.Positions[corner]));
+        }
+
+        return new Bounds(min, max);
+    })];
 
     private static ArraySegment<int> PartOf(in MeshDraw draw)
     {

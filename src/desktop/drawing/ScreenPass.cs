@@ -25,14 +25,16 @@ internal sealed unsafe class ScreenPass : IDisposable
     /// <summary>
     /// Draws the mirrored glow out into upright streaks, for wet ground to show: a long upright blur, and then a short one
     /// that leans a little. At the size of the streaks, the two passes take ten samples a pixel where one would take 25.
+    /// Each is filled only as far as the glow, where it lies, reaches, and where wet ground can show it; the rest is dark.
     /// </summary>
-    public void Streak(Easel easel, float strength)
+    public void Streak(Easel easel, float strength, Box glow, StreakReach.Shown shown)
     {
         var pixel = easel.Mirrored.PixelSize;
-        Filter("STREAK LONG", easel.Mirrored, easel.Stretched, new Vector2(0, 7) * pixel, 1.9f);
-        Draw();
-        Filter("STREAK", easel.Stretched, easel.Streaks, new Vector2(0.3f, 2.2f) * pixel, strength * 1.25f);
-        Draw();
+        var stretched = StreakReach.Of(glow, StreakReach.Long);
+        Filter("STREAK LONG", easel.Mirrored, easel.Stretched, StreakReach.Long * pixel, 1.9f);
+        DrawWithin(easel.Stretched, stretched.Meet(shown.Stretched));
+        Filter("STREAK", easel.Stretched, easel.Streaks, StreakReach.Short * pixel, strength * 1.25f);
+        DrawWithin(easel.Streaks, StreakReach.Of(stretched, StreakReach.Short).Meet(shown.Streaks));
     }
 
     /// <summary>Gathers what glows in the scene onto the small surface that halos spread from.</summary>
@@ -82,6 +84,27 @@ internal sealed unsafe class ScreenPass : IDisposable
         var program = programs[switches];
         program.Use();
         return program;
+    }
+
+    /// <summary>Draws onto the bound target only within a box of it, and darkens the rest.</summary>
+    private void DrawWithin(Surface target, Box box)
+    {
+        var size = new Vector2(target.Width, target.Height);
+        var (low, high) = box.Within(size);
+        if (low == Vector2.Zero && high == size)
+        {
+            Draw();
+            return;
+        }
+
+        Gl.Erase(Gl.ColourBuffer);
+        if (high.X > low.X && high.Y > low.Y)
+        {
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor((int)low.X, (int)low.Y, (int)(high.X - low.X), (int)(high.Y - low.Y));
+            Draw();
+            Rlgl.DisableScissorTest();
+        }
     }
 
     private void Draw()

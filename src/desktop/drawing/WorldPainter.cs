@@ -117,13 +117,14 @@ internal sealed unsafe class WorldPainter : IDisposable
     private void Paint(Easel easel, in Setting setting, ShotBackdrop backdrop)
     {
         var wet = list.Meshes.Exists(static draw => draw.Material.wetness > 0);
-        meshes.Ready(setting, wet ? easel.Mirrored : null);
+        var streaks = new Vector2(easel.Streaks.Width, easel.Streaks.Height);
+        var shown = wet ? StreakReach.ShownBy(meshes.WetGround(setting, streaks), streaks) : default;
+        meshes.Ready(setting, wet ? easel.Mirrored : null, shown.Mirrored);
         if (wet)
         {
             easel.Mirrored.Bind();
             Gl.Erase(Gl.ColourBuffer);
-            meshes.DrawMirroredGlow(setting);
-            screen.Streak(easel, setting.Air.reflections);
+            screen.Streak(easel, setting.Air.reflections, meshes.DrawMirroredGlow(setting), shown);
             easel.Scene.Bind();
         }
 
