@@ -9,7 +9,7 @@ namespace Scuffle.Desktop;
 /// before any is sent. A software renderer spends most of a frame on triangles, so the fewer it gets the better; the
 /// meshes are sorted side by side, on every core. Each mesh is projected once, however many parts of it are drawn, and
 /// the covering and the sorting share that. The faces of solid bodies are then tested against a map of their own fronts,
-/// which hides most of the backs that draw their ink line.
+/// which hides most of the backs that draw their ink line, and so are the still fronts, of the scenery behind them.
 /// </summary>
 internal sealed unsafe class FaceSifter : IDisposable
 {
@@ -29,7 +29,7 @@ internal sealed unsafe class FaceSifter : IDisposable
 
     /// <summary>The draws of solid bodies that send faces, whose fronts may hide their own faces and each other's.</summary>
     private readonly List<int> bodies = [];
-    private readonly Action<int> projectOne, siftOne, markOne, hideOne, gauge;
+    private readonly Action<int> projectOne, siftOne, markOne, hideOne, hideStill, gauge;
     private readonly Action<Task> hideBodies;
     private List<MeshDraw> draws = [];
     private Posing? posing;
@@ -57,7 +57,8 @@ internal sealed unsafe class FaceSifter : IDisposable
     private Vector2[] inkAway = [];
 
     public FaceSifter() =>
-        (projectOne, siftOne, markOne, hideOne, gauge, hideBodies) = (ProjectOne, SiftOne, MarkOne, HideOne, bodyFronts.Gauge, _ => HideBodies());
+        (projectOne, siftOne, markOne, hideOne, hideStill, gauge, hideBodies) =
+            (ProjectOne, SiftOne, MarkOne, HideOne, HideStill, bodyFronts.Gauge, _ => HideBodies());
 
     /// <summary>How the view shows the meshes.</summary>
     public enum Sight
@@ -77,8 +78,7 @@ internal sealed unsafe class FaceSifter : IDisposable
     /// <summary>
     /// Sorts the chosen faces of every draw in the list as the view shows them, for <see cref="Draw"/>. Bodies stand as
     /// the posing of the same list has them. The sorting goes on beside whatever this thread sends next, until the first
-    /// draw needs it; the faces of solid bodies go on being sifted until the first of them is drawn, as still scenery is
-    /// drawn first. <see cref="Finish"/> must come before the list or the posing changes.
+    /// draw needs it. <see cref="Finish"/> must come before the list or the posing changes.
     /// </summary>
     /// <param name="from">Where the eye is, for the ink line.</param>
     /// <param name="unit">The outline width, in clip space, of a material whose outline is 1.</param>
@@ -147,7 +147,6 @@ internal sealed unsafe class FaceSifter : IDisposable
 
             Parallel.For(0, projected, projectOne);
             Parallel.For(0, count, siftOne);
-            Gather(still, bodies: false);
         });
         hiding = sorting.ContinueWith(hideBodies, TaskContinuationOptions.ExecuteSynchronously);
     }
@@ -155,14 +154,9 @@ internal sealed unsafe class FaceSifter : IDisposable
     /// <summary>Draws the fronts or the backs of one draw of the list that was sifted last.</summary>
     public void Draw(int index, bool front)
     {
-        sorting.Wait();
+        hiding.Wait();
         var sifting = siftings[index];
         var gathering = sifting.Body ? solidBodies : still;
-        if (sifting.Body)
-        {
-            hiding.Wait();
-            sifting = siftings[index];
-        }
 
         var (start, count) = front ? (sifting.Start, sifting.Fronts) : (sifting.Start + sifting.Fronts, sifting.Backs);
         if (count > 0)
@@ -201,7 +195,10 @@ internal sealed unsafe class FaceSifter : IDisposable
         }
     }
 
-    /// <summary>Drops the faces of solid bodies that nearer body fronts hide, and gathers what is left of them.</summary>
+    /// <summary>
+    /// Drops the faces of solid bodies that nearer body fronts hide, and the still fronts they hide, and gathers what is
+    /// left of both.
+    /// </summary>
     private void HideBodies()
     {
         if (bodies.Count > 0)
@@ -210,9 +207,41 @@ internal sealed unsafe class FaceSifter : IDisposable
             Parallel.For(0, bodies.Count, markOne);
             Parallel.For(0, bodyFronts.BlockRows, gauge);
             Parallel.For(0, bodies.Count, hideOne);
+            Parallel.For(0, siftings.Count, hideStill);
         }
 
+        Gather(still, bodies: false);
         Gather(solidBodies, bodies: true);
+    }
+
+    /// <summary>Drops the fronts of a still, solid draw that lie behind body fronts wherever they would show.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void HideStill(int index)
+    {
+        var sifting = siftings[index];
+        if (sifting.Body || sifting.Fronts == 0 || !IsStillAndSolid(draws[index]))
+        {
+            return;
+        }
+
+        var at = At(index);
+        var kept = corners.AsSpan(sifting.Start, sifting.Fronts + sifting.Backs);
+        var count = 0;
+        for (var i = 0; i < sifting.Fronts; i += 3)
+        {
+            if (!bodyFronts.Hides(at[kept[i]], at[kept[i + 1]], at[kept[i + 2]]))
+            {
+                Keep(kept, ref count, kept, i);
+            }
+        }
+
+        var frontCount = count;
+        for (var i = sifting.Fronts; i < kept.Length; i += 3)
+        {
+            Keep(kept, ref count, kept, i);
+        }
+
+        siftings[index] = sifting with { Fronts = frontCount, Backs = count - frontCount };
     }
 
     /// <summary>Whether a draw is solid and still, and so may hide others and be found hidden itself.</summary>
