@@ -20,8 +20,11 @@ internal sealed unsafe class FaceSifter : IDisposable
     /// <summary>How far the ink line is pushed back from the eye, in metres, as the vertex program does it.</summary>
     private const float InkSetBack = 0.012f;
 
-    private readonly Gathering still = new(), solidBodies = new();
+    private readonly Gathering still = new(), solidBodies = new(), stillUnhidden = new();
     private readonly List<Sifting> siftings = [];
+
+    /// <summary>The siftings of still draws as first gathered, and again once body fronts have hidden what they can.</summary>
+    private readonly List<Sifting> unhidden = [], hidden = [];
     private readonly List<Projection> projections = [];
     private readonly Dictionary<(Mesh, Matrix4x4, IPose?), int> projectionOf = [];
     private readonly CoveredCells covered = new();
@@ -30,7 +33,7 @@ internal sealed unsafe class FaceSifter : IDisposable
     /// <summary>The draws of solid bodies that send faces, whose fronts may hide their own faces and each other's.</summary>
     private readonly List<int> bodies = [];
     private readonly Action<int> projectOne, siftOne, markOne, hideOne, hideStill, gauge;
-    private readonly Action<Task> hideBodies;
+    private readonly Action<Task> hideBodies, hideStills;
     private List<MeshDraw> draws = [];
     private Posing? posing;
     private Matrix4x4 viewProjection;
@@ -38,7 +41,7 @@ internal sealed unsafe class FaceSifter : IDisposable
     private Sight sight;
     private Vector3 eye;
     private float outlineUnit;
-    private Task sorting = Task.CompletedTask, hiding = Task.CompletedTask;
+    private Task sorting = Task.CompletedTask, hiding = Task.CompletedTask, hidingStill = Task.CompletedTask;
 
     /// <summary>Where each draw's fronts, then its backs, lie; each has room for every triangle it was given, twice.</summary>
     private int[] corners = [];
@@ -57,8 +60,8 @@ internal sealed unsafe class FaceSifter : IDisposable
     private Vector2[] inkAway = [];
 
     public FaceSifter() =>
-        (projectOne, siftOne, markOne, hideOne, hideStill, gauge, hideBodies) =
-            (ProjectOne, SiftOne, MarkOne, HideOne, HideStill, bodyFronts.Gauge, _ => HideBodies());
+        (projectOne, siftOne, markOne, hideOne, hideStill, gauge, hideBodies, hideStills) =
+            (ProjectOne, SiftOne, MarkOne, HideOne, HideStill, bodyFronts.Gauge, _ => HideBodies(), _ => HideStills());
 
     /// <summary>How the view shows the meshes.</summary>
     public enum Sight
@@ -147,16 +150,31 @@ internal sealed unsafe class FaceSifter : IDisposable
 
             Parallel.For(0, projected, projectOne);
             Parallel.For(0, count, siftOne);
+            unhidden.Clear();
+            unhidden.AddRange(siftings);
+            Gather(stillUnhidden, unhidden, bodies: false);
         });
         hiding = sorting.ContinueWith(hideBodies, TaskContinuationOptions.ExecuteSynchronously);
+        hidingStill = hiding.ContinueWith(hideStills, TaskContinuationOptions.ExecuteSynchronously);
     }
 
     /// <summary>Draws the fronts or the backs of one draw of the list that was sifted last.</summary>
+    /// <remarks>
+    /// A still draw takes what body fronts leave of it once they are known, and does not wait for them: both show the same.
+    /// </remarks>
     public void Draw(int index, bool front)
     {
-        hiding.Wait();
-        var sifting = siftings[index];
-        var gathering = sifting.Body ? solidBodies : still;
+        sorting.Wait();
+        var (sifting, gathering) = (unhidden[index], stillUnhidden);
+        if (sifting.Body)
+        {
+            hiding.Wait();
+            (sifting, gathering) = (siftings[index], solidBodies);
+        }
+        else if (bodies.Count > 0 && hidingStill.IsCompleted)
+        {
+            (sifting, gathering) = (hidden[index], still);
+        }
 
         var (start, count) = front ? (sifting.Start, sifting.Fronts) : (sifting.Start + sifting.Fronts, sifting.Backs);
         if (count > 0)
@@ -173,32 +191,32 @@ internal sealed unsafe class FaceSifter : IDisposable
     {
         sorting.Wait();
         hiding.Wait();
+        hidingStill.Wait();
     }
 
     public void Dispose()
     {
         Finish();
         still.Dispose();
+        stillUnhidden.Dispose();
         solidBodies.Dispose();
     }
 
     /// <summary>Moves the kept corners of the draws of bodies or of the rest together, for one copy that holds nothing else.</summary>
-    private void Gather(Gathering gathering, bool bodies)
+    /// <param name="of">The siftings whose corners to move, each told where its own now start.</param>
+    private void Gather(Gathering gathering, List<Sifting> of, bool bodies)
     {
         gathering.Clear();
-        for (var i = 0; i < siftings.Count; i++)
+        for (var i = 0; i < of.Count; i++)
         {
-            if (siftings[i] is var sifting && sifting.Body == bodies)
+            if (of[i] is var sifting && sifting.Body == bodies)
             {
-                siftings[i] = sifting with { Start = gathering.Add(corners.AsSpan(sifting.Start, sifting.Fronts + sifting.Backs)) };
+                of[i] = sifting with { Start = gathering.Add(corners.AsSpan(sifting.Start, sifting.Fronts + sifting.Backs)) };
             }
         }
     }
 
-    /// <summary>
-    /// Drops the faces of solid bodies that nearer body fronts hide, and the still fronts they hide, and gathers what is
-    /// left of both.
-    /// </summary>
+    /// <summary>Drops the faces of solid bodies that nearer body fronts hide, and gathers what is left of them.</summary>
     private void HideBodies()
     {
         if (bodies.Count > 0)
@@ -207,18 +225,28 @@ internal sealed unsafe class FaceSifter : IDisposable
             Parallel.For(0, bodies.Count, markOne);
             Parallel.For(0, bodyFronts.BlockRows, gauge);
             Parallel.For(0, bodies.Count, hideOne);
-            Parallel.For(0, siftings.Count, hideStill);
         }
 
-        Gather(still, bodies: false);
-        Gather(solidBodies, bodies: true);
+        Gather(solidBodies, siftings, bodies: true);
+    }
+
+    /// <summary>Drops the still fronts that body fronts hide, and gathers what is left of them.</summary>
+    private void HideStills()
+    {
+        if (bodies.Count > 0)
+        {
+            hidden.Clear();
+            hidden.AddRange(siftings);
+            Parallel.For(0, hidden.Count, hideStill);
+            Gather(still, hidden, bodies: false);
+        }
     }
 
     /// <summary>Drops the fronts of a still, solid draw that lie behind body fronts wherever they would show.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void HideStill(int index)
     {
-        var sifting = siftings[index];
+        var sifting = hidden[index];
         if (sifting.Body || sifting.Fronts == 0 || !IsStillAndSolid(draws[index]))
         {
             return;
@@ -241,7 +269,7 @@ internal sealed unsafe class FaceSifter : IDisposable
             Keep(kept, ref count, kept, i);
         }
 
-        siftings[index] = sifting with { Fronts = frontCount, Backs = count - frontCount };
+        hidden[index] = sifting with { Fronts = frontCount, Backs = count - frontCount };
     }
 
     /// <summary>Whether a draw is solid and still, and so may hide others and be found hidden itself.</summary>
