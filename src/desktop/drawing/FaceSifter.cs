@@ -9,7 +9,7 @@ namespace Scuffle.Desktop;
 /// before any is sent. A software renderer spends most of a frame on triangles, so the fewer it gets the better; the
 /// meshes are sorted side by side, on every core. Each mesh is projected once, however many parts of it are drawn, and
 /// the covering and the sorting share that. The faces of solid bodies are then tested against a map of their own fronts,
-/// which hides most of the backs that draw their ink line.
+/// which hides most of the backs that draw their ink line, and so are the still fronts, of the scenery behind them.
 /// </summary>
 internal sealed unsafe class FaceSifter : IDisposable
 {
@@ -20,8 +20,11 @@ internal sealed unsafe class FaceSifter : IDisposable
     /// <summary>How far the ink line is pushed back from the eye, in metres, as the vertex program does it.</summary>
     private const float InkSetBack = 0.012f;
 
-    private readonly Gathering still = new(), solidBodies = new();
+    private readonly Gathering still = new(), solidBodies = new(), stillUnhidden = new();
     private readonly List<Sifting> siftings = [];
+
+    /// <summary>The siftings of still draws as first gathered, and again once body fronts have hidden what they can.</summary>
+    private readonly List<Sifting> unhidden = [], hidden = [];
     private readonly List<Projection> projections = [];
     private readonly Dictionary<(Mesh, Matrix4x4, IPose?), int> projectionOf = [];
     private readonly CoveredCells covered = new();
@@ -29,8 +32,8 @@ internal sealed unsafe class FaceSifter : IDisposable
 
     /// <summary>The draws of solid bodies that send faces, whose fronts may hide their own faces and each other's.</summary>
     private readonly List<int> bodies = [];
-    private readonly Action<int> projectOne, siftOne, markOne, hideOne, gauge;
-    private readonly Action<Task> hideBodies;
+    private readonly Action<int> projectOne, siftOne, markOne, hideOne, hideStill, gauge;
+    private readonly Action<Task> hideBodies, hideStills;
     private List<MeshDraw> draws = [];
     private Posing? posing;
     private Matrix4x4 viewProjection;
@@ -38,7 +41,7 @@ internal sealed unsafe class FaceSifter : IDisposable
     private Sight sight;
     private Vector3 eye;
     private float outlineUnit;
-    private Task sorting = Task.CompletedTask, hiding = Task.CompletedTask;
+    private Task sorting = Task.CompletedTask, hiding = Task.CompletedTask, hidingStill = Task.CompletedTask;
 
     /// <summary>Where the kept fronts of each draw lie on the target, and of all of them.</summary>
     private Box[] frontBounds = [];
@@ -67,7 +70,8 @@ internal sealed unsafe class FaceSifter : IDisposable
     private Vector2[] inkAway = [];
 
     public FaceSifter() =>
-        (projectOne, siftOne, markOne, hideOne, gauge, hideBodies) = (ProjectOne, SiftOne, MarkOne, HideOne, bodyFronts.Gauge, _ => HideBodies());
+        (projectOne, siftOne, markOne, hideOne, hideStill, gauge, hideBodies, hideStills) =
+            (ProjectOne, SiftOne, MarkOne, HideOne, HideStill, bodyFronts.Gauge, _ => HideBodies(), _ => HideStills());
 
     /// <summary>How the view shows the meshes.</summary>
     public enum Sight
@@ -87,8 +91,7 @@ internal sealed unsafe class FaceSifter : IDisposable
     /// <summary>
     /// Sorts the chosen faces of every draw in the list as the view shows them, for <see cref="Draw"/>. Bodies stand as
     /// the posing of the same list has them. The sorting goes on beside whatever this thread sends next, until the first
-    /// draw needs it; the faces of solid bodies go on being sifted until the first of them is drawn, as still scenery is
-    /// drawn first. <see cref="Finish"/> must come before the list or the posing changes.
+    /// draw needs it. <see cref="Finish"/> must come before the list or the posing changes.
     /// </summary>
     /// <param name="from">Where the eye is, for the ink line.</param>
     /// <param name="unit">The outline width, in clip space, of a material whose outline is 1.</param>
@@ -172,21 +175,30 @@ internal sealed unsafe class FaceSifter : IDisposable
                 allFronts = allFronts.Join(frontBounds[i]);
             }
 
-            Gather(still, bodies: false);
+            unhidden.Clear();
+            unhidden.AddRange(siftings);
+            Gather(stillUnhidden, unhidden, bodies: false);
         }, TaskScheduler.Default);
         hiding = sorting.ContinueWith(hideBodies, TaskContinuationOptions.ExecuteSynchronously);
+        hidingStill = hiding.ContinueWith(hideStills, TaskContinuationOptions.ExecuteSynchronously);
     }
 
     /// <summary>Draws the fronts or the backs of one draw of the list that was sifted last.</summary>
+    /// <remarks>
+    /// A still draw takes what body fronts leave of it once they are known, and does not wait for them: both show the same.
+    /// </remarks>
     public void Draw(int index, bool front)
     {
         sorting.Wait();
-        var sifting = siftings[index];
-        var gathering = sifting.Body ? solidBodies : still;
+        var (sifting, gathering) = (unhidden[index], stillUnhidden);
         if (sifting.Body)
         {
             hiding.Wait();
-            sifting = siftings[index];
+            (sifting, gathering) = (siftings[index], solidBodies);
+        }
+        else if (bodies.Count > 0 && hidingStill.IsCompleted)
+        {
+            (sifting, gathering) = (hidden[index], still);
         }
 
         var (start, count) = front ? (sifting.Start, sifting.Fronts) : (sifting.Start + sifting.Fronts, sifting.Backs);
@@ -213,24 +225,27 @@ internal sealed unsafe class FaceSifter : IDisposable
     {
         sorting.Wait();
         hiding.Wait();
+        hidingStill.Wait();
     }
 
     public void Dispose()
     {
         Finish();
         still.Dispose();
+        stillUnhidden.Dispose();
         solidBodies.Dispose();
     }
 
     /// <summary>Moves the kept corners of the draws of bodies or of the rest together, for one copy that holds nothing else.</summary>
-    private void Gather(Gathering gathering, bool bodies)
+    /// <param name="of">The siftings whose corners to move, each told where its own now start.</param>
+    private void Gather(Gathering gathering, List<Sifting> of, bool bodies)
     {
         gathering.Clear();
-        for (var i = 0; i < siftings.Count; i++)
+        for (var i = 0; i < of.Count; i++)
         {
-            if (siftings[i] is var sifting && sifting.Body == bodies)
+            if (of[i] is var sifting && sifting.Body == bodies)
             {
-                siftings[i] = sifting with { Start = gathering.Add(corners.AsSpan(sifting.Start, sifting.Fronts + sifting.Backs)) };
+                of[i] = sifting with { Start = gathering.Add(corners.AsSpan(sifting.Start, sifting.Fronts + sifting.Backs)) };
             }
         }
     }
@@ -246,7 +261,49 @@ internal sealed unsafe class FaceSifter : IDisposable
             Parallel.For(0, bodies.Count, hideOne);
         }
 
-        Gather(solidBodies, bodies: true);
+        Gather(solidBodies, siftings, bodies: true);
+    }
+
+    /// <summary>Drops the still fronts that body fronts hide, and gathers what is left of them.</summary>
+    private void HideStills()
+    {
+        if (bodies.Count > 0)
+        {
+            hidden.Clear();
+            hidden.AddRange(siftings);
+            Parallel.For(0, hidden.Count, hideStill);
+            Gather(still, hidden, bodies: false);
+        }
+    }
+
+    /// <summary>Drops the fronts of a still, solid draw that lie behind body fronts wherever they would show.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void HideStill(int index)
+    {
+        var sifting = hidden[index];
+        if (sifting.Body || sifting.Fronts == 0 || !IsStillAndSolid(draws[index]))
+        {
+            return;
+        }
+
+        var at = At(index);
+        var kept = corners.AsSpan(sifting.Start, sifting.Fronts + sifting.Backs);
+        var count = 0;
+        for (var i = 0; i < sifting.Fronts; i += 3)
+        {
+            if (!bodyFronts.Hides(at[kept[i]], at[kept[i + 1]], at[kept[i + 2]]))
+            {
+                Keep(kept, ref count, kept, i);
+            }
+        }
+
+        var frontCount = count;
+        for (var i = sifting.Fronts; i < kept.Length; i += 3)
+        {
+            Keep(kept, ref count, kept, i);
+        }
+
+        hidden[index] = sifting with { Fronts = frontCount, Backs = count - frontCount };
     }
 
     /// <summary>Whether a draw is solid and still, and so may hide others and be found hidden itself.</summary>

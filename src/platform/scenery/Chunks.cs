@@ -15,20 +15,36 @@ public static class Chunks
     }
 
     // Everywhere a camera may stand, with x counted from the face in question.
-    private static readonly Vector3 ViewFrom = new(-40, 0.6f, -2.5f), ViewTo = new(40, 8, 16);
+    internal static readonly Vector3 ViewFrom = new(-40, 0.6f, -2.5f), ViewTo = new(40, 8, 16);
 
-    public static void DropHiddenFaces(MeshBuilder mesh) => mesh.Faces.RemoveAll(face =>
+    /// <summary>
+    /// Leaves out the faces that no camera sees: those turned away from all of them, and those that the opaque pieces
+    /// (given as runs of the mesh's faces) or flat faces in front of them hide.
+    /// </summary>
+    public static void DropHiddenFaces(MeshBuilder mesh, IEnumerable<Range> pieces)
     {
-        if (face.Finish == Finish.Unseen)
+        var hidden = new bool[mesh.Faces.Count];
+        Enclosures.Mark(mesh, pieces, hidden);
+        Screens.Mark(mesh, hidden);
+        var kept = 0;
+        for (var i = 0; i < mesh.Faces.Count; i++)
         {
-            return true;
+            if (!hidden[i] && mesh.Faces[i] is var face && face.Finish != Finish.Unseen && FacesACamera(face))
+            {
+                mesh.Faces[kept++] = face;
+            }
         }
 
-        var corner = mesh.Vertices[face.A].Position;
-        var normal = Vector3.Cross(mesh.Vertices[face.B].Position - corner, mesh.Vertices[face.C].Position - corner);
-        corner.X = 0;
-        return Vector3.Sum(Vector3.Max(normal * (ViewFrom - corner), normal * (ViewTo - corner))) <= 0;
-    });
+        mesh.Faces.RemoveRange(kept, mesh.Faces.Count - kept);
+
+        bool FacesACamera(MeshBuilder.Face face)
+        {
+            var corner = mesh.Vertices[face.A].Position;
+            var normal = Vector3.Cross(mesh.Vertices[face.B].Position - corner, mesh.Vertices[face.C].Position - corner);
+            corner.X = 0;
+            return Vector3.Sum(Vector3.Max(normal * (ViewFrom - corner), normal * (ViewTo - corner))) > 0;
+        }
+    }
 
     /// <summary>From far to near, as a <see cref="DrawList"/> wants them. Long faces are what the others lie on.</summary>
     public static Mesh[] Cut(MeshBuilder mesh)

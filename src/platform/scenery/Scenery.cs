@@ -67,7 +67,7 @@ public sealed class Scenery : Visual, IMadeAhead, IChecked
 
         var still = modeller.Layers[0].Mesh;
         var occlusion = new Occlusion(still);
-        Chunks.DropHiddenFaces(still);
+        Chunks.DropHiddenFaces(still, modeller.StillVolumes);
         var baker = new LightBaker(this, modeller.Lamps, occlusion);
         modeller.Layers.ForEach(layer => baker.Bake(layer.Mesh));
         List<MovingMesh> meshes =

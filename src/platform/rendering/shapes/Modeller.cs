@@ -23,6 +23,12 @@ public sealed class Modeller
     public List<Lamp> Lamps { get; } = [];
     public List<Lamp> Halos { get; } = [];
 
+    /// <summary>
+    /// The runs of still faces, in the first layer, that each make one opaque piece with volume: what may hide faces
+    /// within it.
+    /// </summary>
+    public List<Range> StillVolumes { get; } = [];
+
     /// <summary>What a part inherits from the group or call around it.</summary>
     private readonly record struct Pen(Matrix4x4 Placement, Brush Brush, float InkWidth, MeshBuilder Mesh, Motion? Motion);
 
@@ -151,8 +157,12 @@ public sealed class Modeller
     {
         var mesh = pen.Mesh;
         var firstVertex = mesh.Vertices.Count;
-        var takesLight = pen.Brush is { Glow: < 1, Finish: Finish.Solid or Finish.Wet };
+        var (firstFace, takesLight) = (mesh.Faces.Count, pen.Brush is { Glow: < 1, Finish: Finish.Solid or Finish.Wet });
         Run(pen.Brush, takesLight ? Fineness(pen.Placement.Translation) : float.PositiveInfinity);
+        if (piece.HasVolume && pen is { Motion: null, Brush: { Opacity: >= 1, Finish: Finish.Solid or Finish.Wet } })
+        {
+            StillVolumes.Add(firstFace..mesh.Faces.Count);
+        }
         if (part.Has("fade"))
         {
             mesh.Fade(firstVertex, Vector3.TransformNormal(Vector3.UnitY, pen.Placement), part.Vector("fade") - pen.Brush.Colour);

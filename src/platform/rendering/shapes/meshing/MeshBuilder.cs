@@ -34,11 +34,17 @@ public sealed partial class MeshBuilder
 
     public readonly record struct Face(int A, int B, int C, Finish Finish);
 
+    /// <summary>A flat face with four corners in order round its edge, and the run of faces that make it.</summary>
+    public readonly record struct FlatFace(Vector3 A, Vector3 B, Vector3 C, Vector3 D, Range Faces);
+
     private Matrix4x4 placement = Matrix4x4.Identity;
     private Matrix4x4 normalPlacement = Matrix4x4.Identity;
 
     public List<Vertex> Vertices { get; } = [];
     public List<Face> Faces { get; } = [];
+
+    /// <summary>Every flat four-sided face that <see cref="Quad"/> drew, with its corners as placed.</summary>
+    public List<FlatFace> Quads { get; } = [];
     public Brush Brush { get; set; } = new(Vector3.One);
 
     /// <summary>Longer edges are cut up, in metres, so that light baked into the vertices has somewhere to fall.</summary>
@@ -80,7 +86,7 @@ public sealed partial class MeshBuilder
     {
         var normal = Vector3.Cross(c - a, d - b);
         normal = Vector3.Dot(normal, outward) < 0 ? -normal : normal;
-        int columns = Cuts(b - a), rows = Cuts(d - a), first = Vertices.Count;
+        int columns = Cuts(b - a), rows = Cuts(d - a), first = Vertices.Count, firstFace = Faces.Count;
         for (var row = 0; row <= rows; row++)
         {
             Vector3 start = Vector3.Lerp(a, d, row / (float)rows), end = Vector3.Lerp(b, c, row / (float)rows);
@@ -90,6 +96,9 @@ public sealed partial class MeshBuilder
             }
         }
         Stitch(first, columns, rows);
+        Quads.Add(new FlatFace(
+            Vector3.Transform(a, placement), Vector3.Transform(b, placement), Vector3.Transform(c, placement),
+            Vector3.Transform(d, placement), firstFace..Faces.Count));
     }
 
     /// <summary>An upright rectangle facing +z.</summary>
