@@ -288,15 +288,7 @@ internal sealed unsafe class FaceSifter : IDisposable
 
         var at = At(index);
         var kept = corners.AsSpan(sifting.Start, sifting.Fronts + sifting.Backs);
-        var count = 0;
-        for (var i = 0; i < sifting.Fronts; i += 3)
-        {
-            if (!bodyFronts.Hides(at[kept[i]], at[kept[i + 1]], at[kept[i + 2]]))
-            {
-                Keep(kept, ref count, kept, i);
-            }
-        }
-
+        var count = KeepFrontsSeen(kept, sifting.Fronts, at);
         var frontCount = count;
         for (var i = sifting.Fronts; i < kept.Length; i += 3)
         {
@@ -522,15 +514,7 @@ internal sealed unsafe class FaceSifter : IDisposable
         var sifting = siftings[index];
         var at = At(index);
         var kept = corners.AsSpan(sifting.Start, sifting.Fronts + sifting.Backs);
-        var count = 0;
-        for (var i = 0; i < sifting.Fronts; i += 3)
-        {
-            if (!bodyFronts.Hides(at[kept[i]], at[kept[i + 1]], at[kept[i + 2]]))
-            {
-                Keep(kept, ref count, kept, i);
-            }
-        }
-
+        var count = KeepFrontsSeen(kept, sifting.Fronts, at);
         var frontCount = count;
         var start = siftings[index].Projection is var projection and >= 0 ? projections[projection].Start : 0;
         var width = draws[index].Material.outline * outlineUnit;
@@ -558,6 +542,22 @@ internal sealed unsafe class FaceSifter : IDisposable
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static float Nearest(Vector3 a, Vector3 b, Vector3 c) => MathF.Min(a.Z, MathF.Min(b.Z, c.Z));
+
+    /// <summary>Moves to the start of a draw's kept corners those of its fronts that body fronts do not hide; gives their count.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private int KeepFrontsSeen(Span<int> kept, int fronts, ReadOnlySpan<Vector3> at)
+    {
+        var count = 0;
+        for (var i = 0; i < fronts; i += 3)
+        {
+            if (!bodyFronts.Hides(at[kept[i]], at[kept[i + 1]], at[kept[i + 2]]))
+            {
+                Keep(kept, ref count, kept, i);
+            }
+        }
+
+        return count;
+    }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static void Keep(Span<int> list, ref int count, ReadOnlySpan<int> from, int first)
