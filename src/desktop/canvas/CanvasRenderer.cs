@@ -8,7 +8,7 @@ internal sealed unsafe class CanvasRenderer : IDisposable
 {
     private const string Fields = "FIELDS";
 
-    private static readonly string[] ProgramsForPanels = [Fields, "PANELS", "FILL"];
+    private static readonly string[] ProgramsForPanels = [Fields, "PANELS", "FILL", "GLYPHS"];
 
     private readonly Painter painter = new();
     private readonly Dictionary<(string Kind, bool Masked), GpuProgram> programs = [];

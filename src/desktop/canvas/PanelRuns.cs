@@ -1,6 +1,9 @@
 namespace Scuffle.Desktop;
 
-/// <summary>The programs that can draw panels, from the one that draws everything to the one that draws least.</summary>
+/// <summary>
+/// The programs that can draw panels: the one that draws everything, then one for panels and one for their middles, and
+/// one for glyphs alone.
+/// </summary>
 public enum PanelProgram
 {
     /// <summary>Panels, glyphs and icons, all of which pay for the glyph field's sample.</summary>
@@ -11,13 +14,18 @@ public enum PanelProgram
 
     /// <summary>The middles of panels, wholly inside their edge and their border, which are their colour and no more.</summary>
     Fill,
+
+    /// <summary>Glyphs and icons alone, each of which takes its edge from the field and works out no panel's.</summary>
+    Glyphs,
 }
 
 /// <summary>
 /// Splits a batch of the interface into runs for a software renderer. The glyph field's sample costs every pixel drawn
 /// with the program that reads it, a panel's too, though a panel does not use it, and working out an edge costs every
 /// pixel of a panel's middle, which has none; but a draw call costs more than the samples of a small panel. So only a run
-/// with enough pixels gets a call of its own, with the least program that can draw it.
+/// with enough pixels gets a call of its own, with the least program that can draw it. Glyphs alone skip the panel's edge.
+/// A stretch that a lesser program can draw whole takes it whatever its size, since that costs no call; so does what lies
+/// between two runs of their own.
 /// </summary>
 public static class PanelRuns
 {
@@ -38,10 +46,15 @@ public static class PanelRuns
     private static void Split(
         ReadOnlySpan<CanvasVertex> triangles, int from, int to, PanelProgram program, List<(int, int, PanelProgram)> runs)
     {
-        var lesser = program + 1;
         var rest = from;
-        for (var first = from; lesser <= PanelProgram.Fill && first < to;)
+        for (var first = from; first < to;)
         {
+            if (LesserFor(triangles.Slice(first, 3), program) is not { } lesser)
+            {
+                first += 3;
+                continue;
+            }
+
             var (last, pixels) = (first, 0f);
             while (last < to && Suits(triangles.Slice(last, 3), lesser))
             {
@@ -49,22 +62,52 @@ public static class PanelRuns
                 last += 3;
             }
 
-            if (pixels >= PixelsWorthACall)
+            if (pixels >= PixelsWorthACall || (first == from && last == to))
             {
-                Add(runs, rest, first - rest, program);
+                Rest(triangles, rest, first, program, runs);
                 Split(triangles, first, last, lesser, runs);
                 rest = last;
             }
 
-            first = last == first ? last + 3 : last;
+            first = last;
         }
 
-        Add(runs, rest, to - rest, program);
+        if (rest == from)
+        {
+            Add(runs, from, to - from, program);
+        }
+        else
+        {
+            Rest(triangles, rest, to, program, runs);
+        }
     }
+
+    /// <summary>
+    /// Draws what lies between lesser runs, which takes a call of its own whatever its size and so takes a lesser
+    /// program if one can draw it whole.
+    /// </summary>
+    private static void Rest(
+        ReadOnlySpan<CanvasVertex> triangles, int from, int to, PanelProgram program, List<(int, int, PanelProgram)> runs)
+    {
+        if (from < to)
+        {
+            Split(triangles, from, to, program, runs);
+        }
+    }
+
+    /// <summary>The program below the one given that can draw the triangle, if any.</summary>
+    private static PanelProgram? LesserFor(ReadOnlySpan<CanvasVertex> corners, PanelProgram program) => program switch
+    {
+        PanelProgram.Fields when Suits(corners, PanelProgram.Panels) => PanelProgram.Panels,
+        PanelProgram.Fields when Suits(corners, PanelProgram.Glyphs) => PanelProgram.Glyphs,
+        PanelProgram.Panels when Suits(corners, PanelProgram.Fill) => PanelProgram.Fill,
+        _ => null,
+    };
 
     private static bool Suits(ReadOnlySpan<CanvasVertex> corners, PanelProgram program) => program switch
     {
         PanelProgram.Panels => !ReadsField(corners[0]) && !ReadsField(corners[1]) && !ReadsField(corners[2]),
+        PanelProgram.Glyphs => ReadsField(corners[0]) && ReadsField(corners[1]) && ReadsField(corners[2]),
         _ => IsInMiddle(corners[0]) && IsInMiddle(corners[1]) && IsInMiddle(corners[2]),
     };
 

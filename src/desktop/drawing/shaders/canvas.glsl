@@ -1,6 +1,6 @@
 // Everything on a canvas: panels with their edge worked out here, and glyphs and icons with theirs read from a distance field.
 // Switches: PICTURE, DOTS, STRIPES, RAYS, FIELDS (panels, glyphs and icons), PANELS (panels alone), FILL (the middles of
-// panels, which lie wholly inside their edge and border); MASKED.
+// panels, which lie wholly inside their edge and border), GLYPHS (glyphs and icons alone); MASKED.
 // All distances are in pixels. Output is premultiplied.
 
 PASSED vec2 uv;
@@ -56,7 +56,11 @@ void main()
     float shape = 1.0;
     float inner = 1.0;
 #else
+#ifdef GLYPHS
+    float distance = (0.5 - texture(texture0, uv).r) * style.w - style.x;
+#else
     float distance = outside(box.xy, box.zw, style.x);
+#endif
 #if defined(PICTURE)
     paint *= texture(texture0, uv);
 #elif defined(DOTS)
