@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Scuffle.Tests.Rendering;
 
 public sealed class SceneryTests : GameTest
@@ -60,12 +62,12 @@ public sealed class SceneryTests : GameTest
     [InlineData("a wall behind a sign that stands out from it", -4.6f, true)]
     public void A_wall_is_left_out_only_where_a_screen_hides_it_from_every_camera(string what, float screen, bool shown)
     {
-        var set = Spawn($"""
+        var set = Spawn(string.Create(CultureInfo.InvariantCulture, $"""
             Scenery:
               parts:
                 - panel 8,4 at=0,0,-5 paint=brick
                 - panel 2,2 at=0,1,{screen} paint=cyan
-            """).Get<Scenery>()!;
+            """)).Get<Scenery>()!;
 
         Assert.True(shown == HasFaceAt(set, new Vector3(0, 2, -5), Vector3.UnitZ), what);
     }
