@@ -4,8 +4,8 @@ namespace Scuffle.Tools;
 
 /// <summary>What it costs to draw the running scene, next to a frame with nothing in it.</summary>
 /// <param name="SendingMilliseconds">
-/// The processor time of the thread that sends the frame, where the system keeps it for each thread. Without a graphics
-/// card this thread decides the frame once the renderer has cores to spare.
+/// The processor time of the threads that send the frame, where the system keeps it for each thread. Without a graphics
+/// card they decide the frame once the renderer has cores to spare.
 /// </param>
 public sealed record DrawCost(double Milliseconds, double EmptyMilliseconds, int DrawCalls, double? SendingMilliseconds = null)
 {
@@ -22,9 +22,9 @@ public static class DrawTimer
         for (var i = 0; i < frames; i++)
         {
             empty.Add(Time(window, Renderer.DrawNothing));
-            var before = ThreadClock.Milliseconds();
+            var before = ThreadClock.Milliseconds() + renderer.SideSendingMilliseconds;
             full.Add(Time(window, renderer.Draw));
-            sending.Add(ThreadClock.Milliseconds() - before);
+            sending.Add(ThreadClock.Milliseconds() + renderer.SideSendingMilliseconds - before);
         }
 
         return new DrawCost(

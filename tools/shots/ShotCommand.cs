@@ -69,7 +69,7 @@ public static class ShotCommand
             Console.Write(FormattableString.Invariant(
                 $"{cost.Milliseconds:0.0} ms a frame, {cost.Ratio:0.0} x an empty one ({cost.EmptyMilliseconds:0.0} ms)"));
             Console.WriteLine(cost.SendingMilliseconds is { } busy
-                ? FormattableString.Invariant($", {busy:0.0} ms of work on the drawing thread")
+                ? FormattableString.Invariant($", {busy:0.0} ms of work on the threads that send it")
                 : "");
         }
 

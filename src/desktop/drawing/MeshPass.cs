@@ -26,7 +26,30 @@ internal sealed unsafe partial class MeshPass : IDisposable
     /// <summary>The bounds of each part of a mesh, for the parts of wet ground.</summary>
     private readonly ConditionalWeakTable<Mesh, Bounds[]> partBounds = [];
 
-    public MeshPass() => toGpu = mesh => meshes[mesh];
+    /// <summary>The still scenery's turn on the renderer's queue, then the bodies', then the wet ground's.</summary>
+    private const int DryTurn = 0, BodiesTurn = 1, WetTurn = 2;
+
+    private readonly Sender here;
+
+    /// <summary>With a side context, what sends the still scenery there while this thread sends the bodies.</summary>
+    private readonly Sender? there;
+    private readonly SideContext? side;
+    private readonly FlushTurns turns = new();
+    private readonly Action sendStillThere;
+
+    /// <summary>The texture of each draw's picture, found before any of the list is sent, since only this thread may look.</summary>
+    private Texture2D[] pictures = [];
+
+    /// <summary>What the side context is to send the still scenery onto, once <see cref="StartStill"/> has handed it over.</summary>
+    private (Setting Setting, Surface Target, Surface Streaks)? still;
+
+    /// <param name="side">A context that sends beside this thread's, without a graphics card.</param>
+    public MeshPass(SideContext? side)
+    {
+        toGpu = mesh => meshes[mesh];
+        sendStillThere = SendStillThere;
+        (this.side, here, there) = (side, new Sender(this), side is null ? null : new Sender(this));
+    }
 
     /// <summary>
     /// Without a graphics card, poses the bodies of the list and sorts out which faces can be seen, once for all the passes
@@ -38,6 +61,7 @@ internal sealed unsafe partial class MeshPass : IDisposable
     public void Ready(in Setting next, Surface? mirror, Box shown)
     {
         var (draws, size) = (next.List.Meshes, new Vector2(next.Target.Width, next.Target.Height));
+        FindPictures(draws);
         posing?.Pose(draws, toGpu);
         if (mirror is not null)
         {
@@ -49,24 +73,64 @@ internal sealed unsafe partial class MeshPass : IDisposable
             draws, toGpu, posing!, Seen, FaceSifter.Sight.Direct, next.List.View.ViewProjection, size, next.List.View.Position, OutlineUnitOf(next));
     }
 
+    /// <summary>
+    /// Where there is a side context, starts sending the still scenery there, onto the target bound here, and goes on;
+    /// <see cref="DrawSolid"/> then sends only the bodies. The two threads take turns on the renderer's queue, still
+    /// scenery before bodies before wet ground, so the scene is filled in the same order as if one thread sent it all.
+    /// </summary>
+    public void StartStill(in Setting setting, Surface target, Surface streaks)
+    {
+        if (side is null)
+        {
+            return;
+        }
+
+        // A frame cut short by a failure may have left the side context waiting for a turn.
+        turns.Release();
+        side.Wait();
+
+        // What was drawn here, the clearing of the target first, must be queued before anything sent there.
+        Gl.Flush();
+        turns.Reset();
+        still = (setting, target, streaks);
+        side.Start(sendStillThere);
+    }
+
     public void DrawSolid(in Setting setting, Surface streaks)
     {
-        Begin(setting, setting.List.View.ViewProjection);
-        Textures.Bind(1, streaks.Texture);
-        Textures.Bind(2, puddles);
-        Gl.Disable(Gl.Blend);
-
-        // Scenery has the most pixels and bodies the most triangles, so the one is filled while the other is sent.
-        // Wet ground comes last: by then the streaks that it shows are long done, and nothing waits for them.
-        for (var group = Group.Dry; group <= Group.Wet; group++)
+        BeginSolid(here, setting, streaks);
+        if (side is null || still is null)
         {
-            DrawSolid(group);
+            // Scenery has the most pixels and bodies the most triangles, so the one is filled while the other is sent.
+            // Wet ground comes last: by then the streaks that it shows are long done, and nothing waits for them.
+            for (var group = Group.Dry; group <= Group.Wet; group++)
+            {
+                here.DrawSolid(group);
+            }
+
+            return;
+        }
+
+        try
+        {
+            here.DrawSolid(Group.Bodies, turns, BodiesTurn);
+        }
+        catch
+        {
+            turns.Release();
+            throw;
+        }
+        finally
+        {
+            // The side context is done when the solids are.
+            side.Wait();
+            still = null;
         }
     }
 
     public void DrawSeeThrough(in Setting setting)
     {
-        Begin(setting, setting.List.View.ViewProjection);
+        here.Begin(setting, setting.List.View.ViewProjection);
 
         // A body that fades shows only its front, not the limbs behind it: its depth goes down first.
         var draws = setting.List.Meshes;
@@ -75,7 +139,7 @@ internal sealed unsafe partial class MeshPass : IDisposable
         {
             if (draws[i].Material is { IsSeeThrough: true, blend: Blending.Opaque, Opacity: > 0.5f } || draws[i].Material.hologram > 0)
             {
-                DrawSurface(i);
+                here.DrawSurface(i);
             }
         }
 
@@ -85,7 +149,7 @@ internal sealed unsafe partial class MeshPass : IDisposable
         {
             if (draws[i].Material is { IsSeeThrough: true, Opacity: > 0 })
             {
-                DrawSurface(i);
+                here.DrawSurface(i);
             }
         }
 
@@ -100,7 +164,7 @@ internal sealed unsafe partial class MeshPass : IDisposable
     public Box DrawMirroredGlow(in Setting setting)
     {
         var draws = setting.List.Meshes;
-        Begin(setting, MirroredViewOf(setting));
+        here.Begin(setting, MirroredViewOf(setting));
         Gl.Enable(Gl.CullFace);
         Gl.Enable(Gl.Blend);
         Gl.BlendFuncSeparate(Gl.One, Gl.One, Gl.One, Gl.One);
@@ -110,7 +174,7 @@ internal sealed unsafe partial class MeshPass : IDisposable
             var mesh = meshes[draw.Mesh];
             if (Glowing(draw, mesh).Count > 0)
             {
-                Prepare(draw, Variant.Mirrored | (draw.Material.picture is null ? 0 : Variant.Picture));
+                here.Prepare(i, Variant.Mirrored | (draw.Material.picture is null ? 0 : Variant.Picture));
                 Gl.FrontFace(draw.World.GetDeterminant() > 0 ? Gl.CounterClockwise : Gl.Clockwise);
                 posing?.Show(i);
                 if (mirrorSifter is null)
@@ -168,14 +232,29 @@ internal sealed unsafe partial class MeshPass : IDisposable
         return wet;
     }
 
-    public void Forget() => meshes.Dispose();
+    public void Forget()
+    {
+        meshes.Dispose();
+        side?.FreeQueued();
+    }
 
-    public void Sweep() => meshes.Sweep();
+    public void Sweep()
+    {
+        meshes.Sweep();
+        side?.FreeQueued();
+    }
 
     public void Dispose()
     {
+        turns.Release();
+        side?.Wait();
         meshes.Dispose();
-        programs.Dispose();
+        here.Dispose();
+        if (there is not null)
+        {
+            SideContext.FreeThere(there.Dispose);
+        }
+
         sifter?.Dispose();
         mirrorSifter?.Dispose();
         Raylib.UnloadTexture(puddles);
@@ -210,68 +289,47 @@ internal sealed unsafe partial class MeshPass : IDisposable
         return new ArraySegment<int>(draw.Mesh.Triangles, part.FirstIndex, part.IndexCount);
     }
 
+    /// <summary>The side context's work: the still scenery in its two turns, dry before the bodies and wet after.</summary>
+    private void SendStillThere()
+    {
+        var (setting, target, streaks) = still!.Value;
+        try
+        {
+            target.Bind();
+            Gl.Enable(Gl.DepthTest);
+            BeginSolid(there!, setting, streaks);
+            there!.DrawSolid(Group.Dry, turns, DryTurn);
+            there.DrawSolid(Group.Wet, turns, WetTurn);
+        }
+        catch
+        {
+            // The drawing thread must not be left waiting for a turn that will never come.
+            turns.Release();
+            throw;
+        }
+    }
+
+    private void BeginSolid(Sender sender, in Setting setting, Surface streaks)
+    {
+        sender.Begin(setting, setting.List.View.ViewProjection);
+        Textures.Bind(1, streaks.Texture);
+        Textures.Bind(2, puddles);
+        Gl.Disable(Gl.Blend);
+    }
+
+    private void FindPictures(List<MeshDraw> draws)
+    {
+        if (pictures.Length < draws.Count)
+        {
+            pictures = new Texture2D[draws.Count + draws.Count / 4];
+        }
+
+        for (var i = 0; i < draws.Count; i++)
+        {
+            pictures[i] = draws[i].Material.picture is { } picture ? Pictures.Texture(picture) : default;
+        }
+    }
+
     private static Group GroupOf(in MeshDraw draw) =>
         draw.Pose is not null ? Group.Bodies : draw.Material.wetness > 0 ? Group.Wet : Group.Dry;
-
-    private void DrawSolid(Group group)
-    {
-        var flushedAt = DrawStats.Triangles;
-
-        // From near to far, so that hidden pixels are never shaded.
-        for (var i = setting.List.Meshes.Count - 1; i >= 0; i--)
-        {
-            var draw = setting.List.Meshes[i];
-            if (!draw.Material.IsSeeThrough && GroupOf(draw) == group)
-            {
-                DrawSurface(i);
-                DrawOutline(i);
-            }
-
-            if (Gl.IsSoftware && (i == 0 || DrawStats.Triangles - flushedAt > TrianglesPerFlush))
-            {
-                flushedAt = DrawStats.Triangles;
-                Gl.Flush();
-            }
-        }
-    }
-
-    private void DrawSurface(int index)
-    {
-        var draw = setting.List.Meshes[index];
-        var material = draw.Material;
-        var variant = (material.shading == Shading.Toon ? Variant.Toon : 0) | (material.picture is null ? 0 : Variant.Picture)
-            | (material.wetness > 0 ? Variant.Wet : 0) | (material.hologram > 0 ? Variant.Hologram : 0);
-        Prepare(draw, variant);
-        Gl.Switch(Gl.CullFace, !material.twoSided);
-        DrawFaces(index, front: true);
-    }
-
-    /// <summary>The ink line is the back of the mesh, swollen by a few pixels.</summary>
-    private void DrawOutline(int index)
-    {
-        var draw = setting.List.Meshes[index];
-        if (draw.Material.outline > 0)
-        {
-            Prepare(draw, Variant.Outline);
-            Gl.Enable(Gl.CullFace);
-            DrawFaces(index, front: false);
-        }
-    }
-
-    private void DrawFaces(int index, bool front)
-    {
-        var draw = setting.List.Meshes[index];
-
-        // A negative scale turns every triangle over.
-        Gl.FrontFace(front == draw.World.GetDeterminant() > 0 ? Gl.Clockwise : Gl.CounterClockwise);
-        posing?.Show(index);
-        if (sifter is null || draw.Material.twoSided)
-        {
-            meshes[draw.Mesh].Draw(draw.Mesh.Parts[draw.Part]);
-        }
-        else
-        {
-            sifter.Draw(index, front);
-        }
-    }
 }

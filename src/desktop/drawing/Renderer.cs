@@ -8,7 +8,9 @@ public sealed unsafe class Renderer : IDisposable
     private const int FramesBetweenSweeps = 1200;
     private static readonly TimeSpan PictureTime = TimeSpan.FromMilliseconds(20);
 
-    private readonly WorldPainter painter = new();
+    /// <summary>Without a graphics card, a second context that sends part of each frame, when the system has one to give.</summary>
+    private readonly SideContext? side = Gl.IsSoftware ? SideContext.Open() : null;
+    private readonly WorldPainter painter;
     private readonly CanvasRenderer canvas = new();
     private readonly List<Camera> cameras = [];
     private Easel? screenEasel;
@@ -17,7 +19,8 @@ public sealed unsafe class Renderer : IDisposable
 
     public Renderer()
     {
-        Log.Info($"Drawing with {Gl.DriverName}.");
+        Log.Info($"Drawing with {Gl.DriverName}{(side is null ? "" : ", sent from two threads")}.");
+        painter = new WorldPainter(side);
         Backend.Device.Graphics = new(Gl.DriverName, "OpenGL", Gl.DriverVersion, 0);
     }
 
@@ -66,6 +69,9 @@ public sealed unsafe class Renderer : IDisposable
         Gl.Erase(Gl.ColourBuffer | Gl.DepthBuffer, Colour.Black);
     }
 
+    /// <summary>The processor time that the side context's thread has spent sending, in all.</summary>
+    public double SideSendingMilliseconds => side?.WorkMilliseconds ?? 0;
+
     /// <summary>Waits until all that has been drawn is really done, for timing.</summary>
     public static void WaitUntilDrawn() => Gl.Finish();
 
@@ -75,6 +81,7 @@ public sealed unsafe class Renderer : IDisposable
         screenEasel?.Dispose();
         painter.Dispose();
         canvas.Dispose();
+        side?.Dispose();
     }
 
     private void DrawCameras(bool onScreen)

@@ -8,10 +8,13 @@ internal sealed unsafe class WorldPainter : IDisposable
     private const float MostPlainPixels = 1920 * 1080;
 
     private readonly GpuCache<(int Width, int Height), Easel> easels = new(size => new Easel(size.Width, size.Height));
-    private readonly MeshPass meshes = new();
+    private readonly MeshPass meshes;
     private readonly SpritePass sprites = new();
     private readonly ScreenPass screen = new();
     private readonly DrawList list = new();
+
+    /// <param name="side">A context that sends beside the drawing thread's, without a graphics card.</param>
+    public WorldPainter(SideContext? side) => meshes = new MeshPass(side);
 
     public bool Supersample { get; set; } = !Gl.IsSoftware;
 
@@ -120,6 +123,7 @@ internal sealed unsafe class WorldPainter : IDisposable
         var streaks = new Vector2(easel.Streaks.Width, easel.Streaks.Height);
         var shown = wet ? StreakReach.ShownBy(meshes.WetGround(setting, streaks), streaks) : default;
         meshes.Ready(setting, wet ? easel.Mirrored : null, shown.Mirrored);
+        meshes.StartStill(setting, easel.Scene, easel.Streaks);
         if (wet)
         {
             easel.Mirrored.Bind();

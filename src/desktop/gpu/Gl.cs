@@ -27,6 +27,10 @@ internal static unsafe class Gl
     public static readonly delegate* unmanaged<byte, void> DepthMask = (delegate* unmanaged<byte, void>)Find("glDepthMask");
     public static readonly delegate* unmanaged<byte, byte, byte, byte, void> ColorMask =
         (delegate* unmanaged<byte, byte, byte, byte, void>)Find("glColorMask");
+    public static readonly delegate* unmanaged<uint, void> DepthFunc = (delegate* unmanaged<uint, void>)Find("glDepthFunc");
+    public static readonly delegate* unmanaged<uint, int*, void> GetIntegerv = (delegate* unmanaged<uint, int*, void>)Find("glGetIntegerv");
+    public static readonly delegate* unmanaged<int, uint*, void> DeleteFramebuffers =
+        (delegate* unmanaged<int, uint*, void>)Find("glDeleteFramebuffers");
     public static readonly delegate* unmanaged<uint, void> FrontFace = (delegate* unmanaged<uint, void>)Find("glFrontFace");
     public static readonly delegate* unmanaged<uint, uint, uint, uint, void> BlendFuncSeparate =
         (delegate* unmanaged<uint, uint, uint, uint, void>)Find("glBlendFuncSeparate");

@@ -15,6 +15,9 @@ internal sealed unsafe class GpuMesh : IDisposable
     private static readonly Dictionary<Vector3, Vector3> Swell = [];
 
     private readonly uint array;
+
+    /// <summary>The vertex array of the side context, made there when it first draws the mesh.</summary>
+    private uint sideArray;
     private readonly uint vertexBuffer;
     private readonly uint indexBuffer;
     private readonly uint posedBuffer;
@@ -42,17 +45,14 @@ internal sealed unsafe class GpuMesh : IDisposable
             indexBuffer = Rlgl.LoadVertexBufferElement(data, Indices.Count * sizeof(int), false);
         }
 
-        var offset = VertexLayout.Floats(sizeof(Vertex), 3, 3, 3, 4, 3, 4);
-        Rlgl.SetVertexAttribute(6, 4, Gl.UnsignedByte, false, sizeof(Vertex), offset);
-        Rlgl.EnableVertexAttribute(6);
         if (posedHere && mesh.Weights is not null)
         {
             // The place, normal and swell of each vertex come from a buffer of their own, filled with each pose.
             Swells = [.. Vertices.Select(vertex => vertex.Swell)];
             posedBuffer = Rlgl.LoadVertexBuffer(null, mesh.Positions.Length * sizeof(PosedVertex), true);
-            VertexLayout.Floats(sizeof(PosedVertex), 3, 3, 3);
         }
 
+        Describe();
         Rlgl.DisableVertexArray();
     }
 
@@ -70,7 +70,14 @@ internal sealed unsafe class GpuMesh : IDisposable
     /// <summary>Binds its vertices, to be drawn by the indices in a buffer.</summary>
     public void Bind(uint indices)
     {
-        Rlgl.EnableVertexArray(array);
+        if (SideContext.IsCurrent && sideArray == 0)
+        {
+            sideArray = Rlgl.LoadVertexArray();
+            Rlgl.EnableVertexArray(sideArray);
+            Describe();
+        }
+
+        Rlgl.EnableVertexArray(SideContext.IsCurrent ? sideArray : array);
         Rlgl.EnableVertexBufferElement(indices);
     }
 
@@ -98,11 +105,31 @@ internal sealed unsafe class GpuMesh : IDisposable
     public void Dispose()
     {
         Rlgl.UnloadVertexArray(array);
+        if (sideArray != 0)
+        {
+            var side = sideArray;
+            SideContext.FreeThere(() => Rlgl.UnloadVertexArray(side));
+        }
+
         Rlgl.UnloadVertexBuffer(vertexBuffer);
         Rlgl.UnloadVertexBuffer(indexBuffer);
         if (posedBuffer != 0)
         {
             Rlgl.UnloadVertexBuffer(posedBuffer);
+        }
+    }
+
+    /// <summary>Tells the bound vertex array where each vertex's parts lie.</summary>
+    private void Describe()
+    {
+        Rlgl.EnableVertexBuffer(vertexBuffer);
+        var offset = VertexLayout.Floats(sizeof(Vertex), 3, 3, 3, 4, 3, 4);
+        Rlgl.SetVertexAttribute(6, 4, Gl.UnsignedByte, false, sizeof(Vertex), offset);
+        Rlgl.EnableVertexAttribute(6);
+        if (posedBuffer != 0)
+        {
+            Rlgl.EnableVertexBuffer(posedBuffer);
+            VertexLayout.Floats(sizeof(PosedVertex), 3, 3, 3);
         }
     }
 

@@ -3,11 +3,14 @@ using Raylib_cs;
 namespace Scuffle.Desktop;
 
 /// <summary>A texture that can be drawn into, with a depth buffer if asked for.</summary>
-internal sealed class Surface(int width, int height, bool depth = false) : IDisposable
+internal sealed unsafe class Surface(int width, int height, bool depth = false) : IDisposable
 {
     private const int WipedRows = 8;
 
-    private uint framebuffer;
+    private uint framebuffer, depthBuffer;
+
+    /// <summary>The side context's own framebuffer on the same texture and depth, made there when it first draws.</summary>
+    private uint sideFramebuffer;
 
     public Texture2D Texture { get; } = Textures.Create(Math.Max(1, width), Math.Max(1, height), default);
     public int Width => Texture.Width;
@@ -17,12 +20,13 @@ internal sealed class Surface(int width, int height, bool depth = false) : IDisp
     public void Bind()
     {
         // Made late, so that a surface can be created in the middle of drawing into another.
-        if (framebuffer == 0)
+        ref var bound = ref SideContext.IsCurrent ? ref sideFramebuffer : ref framebuffer;
+        if (bound == 0)
         {
-            CreateFramebuffer();
+            bound = CreateFramebuffer();
         }
 
-        Rlgl.EnableFramebuffer(framebuffer);
+        Rlgl.EnableFramebuffer(bound);
         Rlgl.Viewport(0, 0, Width, Height);
     }
 
@@ -43,20 +47,28 @@ internal sealed class Surface(int width, int height, bool depth = false) : IDisp
             Rlgl.UnloadFramebuffer(framebuffer);
         }
 
+        if (sideFramebuffer != 0)
+        {
+            // Only the framebuffer: the depth that it shares goes with the first.
+            var side = sideFramebuffer;
+            SideContext.FreeThere(() => DeleteFramebuffer(side));
+        }
+
         Rlgl.UnloadTexture(Texture.Id);
     }
 
-    private void CreateFramebuffer()
+    private static void DeleteFramebuffer(uint id) => Gl.DeleteFramebuffers(1, &id);
+
+    private uint CreateFramebuffer()
     {
-        framebuffer = Rlgl.LoadFramebuffer();
-        Attach(Texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D);
+        var made = Rlgl.LoadFramebuffer();
+        Rlgl.FramebufferAttach(made, Texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
         if (depth)
         {
-            Attach(Rlgl.LoadTextureDepth(Width, Height, true), FramebufferAttachType.Depth,
-                FramebufferAttachTextureType.Renderbuffer);
+            depthBuffer = depthBuffer != 0 ? depthBuffer : Rlgl.LoadTextureDepth(Width, Height, true);
+            Rlgl.FramebufferAttach(made, depthBuffer, FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer, 0);
         }
-    }
 
-    private void Attach(uint id, FramebufferAttachType use, FramebufferAttachTextureType kind) =>
-        Rlgl.FramebufferAttach(framebuffer, id, use, kind, 0);
+        return made;
+    }
 }

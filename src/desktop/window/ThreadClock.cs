@@ -1,9 +1,9 @@
 using System.Runtime.InteropServices;
 
-namespace Scuffle.Tools;
+namespace Scuffle.Desktop;
 
 /// <summary>The processor time that the calling thread has used, on a system that keeps it for each thread.</summary>
-internal static class ThreadClock
+public static class ThreadClock
 {
     private const int ThisThread = 3;
 
