@@ -33,7 +33,7 @@ internal sealed unsafe class SideContext : IDisposable
     private readonly Thread thread;
     private Action? work;
     private ExceptionDispatchInfo? failure;
-    private bool busy, stopping;
+    private bool busy, stopping, made;
 
     private SideContext(nint display, nint context, nint surface)
     {
@@ -93,15 +93,13 @@ internal sealed unsafe class SideContext : IDisposable
             return null;
         }
 
+        // Made current while the trap still catches what that might raise.
         var side = new SideContext(display, context, surface);
         side.Start(side.MakeCurrent);
-        try
+        side.Wait();
+        if (!side.made || errors.Caught)
         {
-            side.Wait();
-        }
-        catch (InvalidOperationException exception)
-        {
-            Log.Info($"Sending from one thread only: {exception.Message}");
+            Log.Info("The second context cannot be made current: sending from one thread.");
             side.Dispose();
             return null;
         }
@@ -169,13 +167,11 @@ internal sealed unsafe class SideContext : IDisposable
 
     private void MakeCurrent()
     {
-        if (Glx.MakeContextCurrent(display, surface, surface, context) == 0)
+        made = isCurrent = Glx.MakeContextCurrent(display, surface, surface, context) != 0;
+        if (made)
         {
-            throw new InvalidOperationException("the side context cannot be made current");
+            Gl.DepthFunc((uint)depthFunction);
         }
-
-        isCurrent = true;
-        Gl.DepthFunc((uint)depthFunction);
     }
 
     private void Serve()
