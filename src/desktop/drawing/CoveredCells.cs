@@ -44,6 +44,17 @@ public sealed class CoveredCells
     public void Cover(Vector3 a, Vector3 b, Vector3 c, Vector3 d)
     {
         var (a2, b2, c2, d2) = (a.AsVector2(), b.AsVector2(), c.AsVector2(), d.AsVector2());
+        var min = Vector2.Min(Vector2.Min(a2, b2), Vector2.Min(c2, d2));
+        var max = Vector2.Max(Vector2.Max(a2, b2), Vector2.Max(c2, d2));
+
+        // Only cells wholly within its bounds; most faces hold none, and cost no more than this.
+        var (firstColumn, lastColumn) = (Up(min.X, columns), Down(max.X, columns) - 1);
+        var (firstRow, lastRow) = (Up(min.Y, rows), Down(max.Y, rows) - 1);
+        if (firstColumn > lastColumn || firstRow > lastRow)
+        {
+            return;
+        }
+
         var area = Vector2.Cross(b2 - a2, c2 - a2);
         var nearest = MathF.Min(MathF.Min(a.Z, b.Z), MathF.Min(c.Z, d.Z));
         var farthest = MathF.Max(MathF.Max(a.Z, b.Z), MathF.Max(c.Z, d.Z));
@@ -65,14 +76,10 @@ public sealed class CoveredCells
             return;
         }
 
-        var min = Vector2.Min(Vector2.Min(a2, b2), Vector2.Min(c2, d2));
-        var max = Vector2.Max(Vector2.Max(a2, b2), Vector2.Max(c2, d2));
-
-        // Only cells wholly within its bounds.
-        var (firstColumn, lastColumn) = (Up(min.X, columns), Down(max.X, columns) - 1);
-        var (firstRow, lastRow) = (Up(min.Y, rows), Down(max.Y, rows) - 1);
         for (var row = firstRow; row <= lastRow; row++)
         {
+            // The cells of a row that a convex face holds follow one another, so the first it misses after them ends the row.
+            var held = false;
             for (var column = firstColumn; column <= lastColumn; column++)
             {
                 // A convex face holds a square whole when it holds its four corners.
@@ -80,6 +87,11 @@ public sealed class CoveredCells
                 if (ab.HoldsSquare(corner) && bc.HoldsSquare(corner) && cd.HoldsSquare(corner) && da.HoldsSquare(corner))
                 {
                     Lower(ref depths[row * columns + column], farthest);
+                    held = true;
+                }
+                else if (held)
+                {
+                    break;
                 }
             }
         }
