@@ -41,10 +41,14 @@ internal sealed unsafe class FaceSifter : IDisposable
 
     /// <summary>The still, solid draws that kept fronts, which body fronts may hide.</summary>
     private readonly List<int> stills = [];
-    private readonly Action<int> projectRun, siftRun, markOne, hideBody, hideStill, gauge;
+    private readonly Action<int> projectRun, readyRun, siftRun, markOne, hideBody, hideStill, gauge;
 
     /// <summary>The work of each step, cut into runs of vertices of each projection, or of corners of each draw.</summary>
-    private readonly Runs projectionRuns = new(), siftRuns = new(), bodyRuns = new(), stillRuns = new();
+    private readonly Runs projectionRuns = new(), coverRuns = new(), siftRuns = new(), bodyRuns = new(), stillRuns = new();
+
+    /// <summary>The runs of sifting that come before the first of a draw that may be hidden by those that cover it.</summary>
+    private int siftedUncovered;
+    private int bodyRowsToClear;
     private readonly Action<Task> hideBodies, hideStills;
     private List<MeshDraw> draws = [];
     private Posing? posing;
@@ -82,8 +86,8 @@ internal sealed unsafe class FaceSifter : IDisposable
     private Vector2[] inkAway = [];
 
     public FaceSifter() =>
-        (projectRun, siftRun, markOne, hideBody, hideStill, gauge, hideBodies, hideStills) =
-            (ProjectRun, SiftRun, MarkOne, run => HideRun(bodyRuns, siftings, run), run => HideRun(stillRuns, hidden, run),
+        (projectRun, readyRun, siftRun, markOne, hideBody, hideStill, gauge, hideBodies, hideStills) =
+            (ProjectRun, ReadyRun, SiftRun, MarkOne, run => HideRun(bodyRuns, siftings, run), run => HideRun(stillRuns, hidden, run),
                 bodyFronts.Gauge, _ => HideBodies(), _ => HideStills());
 
     /// <summary>How the view shows the meshes.</summary>
@@ -162,11 +166,7 @@ internal sealed unsafe class FaceSifter : IDisposable
         }
 
         frontBounds.AsSpan(0, list.Count).Fill(Box.Empty);
-        siftRuns.Clear(list.Count);
-        for (var i = 0; i < list.Count; i++)
-        {
-            siftRuns.Cut(i, 0, siftings[i].From.Count, CornersPerRun);
-        }
+        CutSifting();
 
         // The mirrored view projects only the few corners it chooses, each mesh at once.
         projectionRuns.Clear(projections.Count);
@@ -196,7 +196,9 @@ internal sealed unsafe class FaceSifter : IDisposable
             }
 
             Parallel.For(0, projectionRuns.Count, projectRun);
-            Parallel.For(0, siftRuns.Count, siftRun);
+            bodyRowsToClear = bodies.Count > 0 ? BoundBodyFronts() : 0;
+            Parallel.For(0, coverRuns.Count + bodyRowsToClear + siftedUncovered, readyRun);
+            Parallel.For(siftedUncovered, siftRuns.Count, siftRun);
             allFronts = Box.Empty;
             for (var i = 0; i < count; i++)
             {
@@ -283,7 +285,6 @@ internal sealed unsafe class FaceSifter : IDisposable
     {
         if (bodies.Count > 0)
         {
-            ClearBodyFronts();
             Parallel.For(0, bodies.Count, markOne);
             Parallel.For(0, bodyFronts.BlockRows, gauge);
             CutKept(bodyRuns, siftings, bodies);
@@ -380,9 +381,8 @@ internal sealed unsafe class FaceSifter : IDisposable
         : default;
 
     /// <summary>
-    /// Projects a run of the vertices of one mesh as its first draw stands, posed or not; the last run of a mesh to be done
-    /// then marks what the draws of it that may hide others cover. The mirrored view chooses few of a mesh's faces, so it
-    /// projects only their corners, all in one run.
+    /// Projects a run of the vertices of one mesh as its first draw stands, posed or not. The mirrored view chooses few of
+    /// a mesh's faces, so it projects only their corners, all in one run.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void ProjectRun(int index)
@@ -429,19 +429,69 @@ internal sealed unsafe class FaceSifter : IDisposable
             ProjectInk(projection, first.World, posed, run.First, run.End);
         }
 
-        if (!projectionRuns.Ends(index))
+        if (projectionRuns.Ends(index))
         {
-            return;
+            var bounds = projectionRuns.Kept(run.Draw);
+            projections[run.Draw] = projection with { Min = bounds.Min, Max = bounds.Max };
+        }
+    }
+
+    /// <summary>
+    /// Cuts the sifting of each draw into runs, those of the draws that need not wait for the map of what still faces
+    /// cover first, and the marking of that map too.
+    /// </summary>
+    private void CutSifting()
+    {
+        siftRuns.Clear(draws.Count);
+        coverRuns.Clear(draws.Count);
+        for (var covering = 0; covering < 2; covering++)
+        {
+            for (var i = 0; i < draws.Count; i++)
+            {
+                if ((sight == Sight.Direct && IsStillAndSolid(draws[i])) == (covering == 1))
+                {
+                    siftRuns.Cut(i, 0, siftings[i].From.Count, CornersPerRun);
+                }
+            }
+
+            siftedUncovered = covering == 0 ? siftRuns.Count : siftedUncovered;
         }
 
-        var bounds = projectionRuns.Kept(run.Draw);
-        projections[run.Draw] = projection with { Min = bounds.Min, Max = bounds.Max };
-        for (var i = projection.FirstDraw; i <= projection.LastDraw; i++)
+        for (var i = 0; i < draws.Count && sight == Sight.Direct; i++)
         {
-            if (siftings[i].Projection == run.Draw && IsStillAndSolid(draws[i]))
+            var from = siftings[i].From.AsSpan();
+            for (var (start, end) = (0, 0); start < from.Length && IsStillAndSolid(draws[i]); start = end)
             {
-                Cover(i, at);
+                // A run must not part the two halves of a four-sided face, which cover more together.
+                end = Math.Min(start + CornersPerRun, from.Length);
+                while (end < from.Length && from[end] == from[end - 3] && from[end + 1] == from[end - 1])
+                {
+                    end += 3;
+                }
+
+                coverRuns.Add(i, start, end);
             }
+        }
+    }
+
+    /// <summary>
+    /// One piece of the work that needs the projections and nothing else: marking what a run of a still draw covers,
+    /// emptying a row of the map of body fronts, or sifting a run of a draw that may not be hidden by still faces.
+    /// </summary>
+    private void ReadyRun(int index)
+    {
+        if (index < coverRuns.Count)
+        {
+            var run = coverRuns[index];
+            Cover(run.Draw, At(run.Draw), run.First, run.End);
+        }
+        else if (index < coverRuns.Count + bodyRowsToClear)
+        {
+            bodyFronts.ClearRows(index - coverRuns.Count);
+        }
+        else
+        {
+            SiftRun(index - coverRuns.Count - bodyRowsToClear);
         }
     }
 
@@ -452,12 +502,12 @@ internal sealed unsafe class FaceSifter : IDisposable
         return clip.W > 0.05f ? new Vector3(clip.AsVector2() / clip.W * halfSize + halfSize, clip.Z / clip.W) : new Vector3(float.NaN);
     }
 
-    /// <summary>Marks on the map what the fronts of a still, solid draw cover.</summary>
+    /// <summary>Marks on the map what a run of the fronts of a still, solid draw cover.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void Cover(int index, Span<Vector3> at)
+    private void Cover(int index, Span<Vector3> at, int first, int end)
     {
         var draw = draws[index];
-        var from = siftings[index].From.AsSpan();
+        var from = siftings[index].From.AsSpan(first, end - first);
         var clockwise = draw.World.GetDeterminant() > 0 ? 1 : -1;
         for (var i = 0; i < from.Length; i += 3)
         {
@@ -564,8 +614,8 @@ internal sealed unsafe class FaceSifter : IDisposable
         }
     }
 
-    /// <summary>Empties the map of body fronts over the bodies that are drawn.</summary>
-    private void ClearBodyFronts()
+    /// <summary>Readies the map of body fronts over the bodies that are drawn, and gives how many rows of it to empty.</summary>
+    private int BoundBodyFronts()
     {
         var (min, max) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
         foreach (var body in bodies)
@@ -574,7 +624,8 @@ internal sealed unsafe class FaceSifter : IDisposable
             (min, max) = (Vector2.Min(min, projection.Min), Vector2.Max(max, projection.Max));
         }
 
-        bodyFronts.Clear(targetSize, min, max);
+        bodyFronts.Bound(targetSize, min, max);
+        return bodyFronts.BlockRows;
     }
 
     /// <summary>Marks the fronts that a solid body kept on the map of body fronts.</summary>

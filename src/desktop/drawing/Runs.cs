@@ -37,21 +37,27 @@ public sealed class Runs
     /// </summary>
     public void Cut(int draw, int from, int to, int most)
     {
+        for (var start = from; start < to; start += most)
+        {
+            Add(draw, start, Math.Min(to, start + most));
+        }
+    }
+
+    /// <summary>Adds a run of the items of a draw from one place to another, after any it has; no other draw's may come between.</summary>
+    public void Add(int draw, int from, int to)
+    {
         if (runCount[draw] == 0)
         {
             firstRun[draw] = Count;
         }
 
-        for (var start = from; start < to; start += most)
+        if (Count == runs.Length)
         {
-            if (Count == runs.Length)
-            {
-                Array.Resize(ref runs, Math.Max(16, Count * 2));
-            }
-
-            runs[Count++] = new Run { Draw = draw, First = start, End = Math.Min(to, start + most) };
-            (runCount[draw], left[draw]) = (runCount[draw] + 1, left[draw] + 1);
+            Array.Resize(ref runs, Math.Max(16, Count * 2));
         }
+
+        runs[Count++] = new Run { Draw = draw, First = from, End = to };
+        (runCount[draw], left[draw]) = (runCount[draw] + 1, left[draw] + 1);
     }
 
     public ref Run this[int run] => ref runs[run];
