@@ -123,8 +123,10 @@ public sealed class CoveredCells
     }
 
     /// <summary>The count of cells along one side before a place, rounded down or up, within 0 and the most.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static int Down(float place, int most) => (int)Math.Clamp(MathF.Floor(place / Cell), 0, most);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static int Up(float place, int most) => (int)Math.Clamp(MathF.Ceiling(place / Cell), 0, most);
 
     private static void Lower(ref float depth, float to)

@@ -265,6 +265,7 @@ public sealed class FrontDepths
         (int)MathF.Min(MathF.Floor(MathF.Max(a.Y, MathF.Max(b.Y, c.Y)) - inside - 0.5f), end - 1));
 
     /// <summary>The first and last columns whose middles lie within a triangle's bounds, grown or shrunk by this much.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static (int First, int Last) Columns(Vector3 a, Vector3 b, Vector3 c, float inside) => (
         (int)MathF.Ceiling(MathF.Min(a.X, MathF.Min(b.X, c.X)) - 0.5f + inside),
         (int)MathF.Floor(MathF.Max(a.X, MathF.Max(b.X, c.X)) - 0.5f - inside));
@@ -287,6 +288,7 @@ public sealed class FrontDepths
         private readonly Vector256<float> used;
 
         /// <summary>A triangle, whichever way it is wound, over rows of lanes that start at this pixel.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public Lanes(Vector3 a, Vector3 b, Vector3 c, int column, int row, int lastColumn)
         {
             var corner = new Vector2(column, row);
@@ -306,6 +308,7 @@ public sealed class FrontDepths
         }
 
         /// <summary>How far inside a side the middles of the first row lie, in pixels, and how much that grows each row.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         private static (Vector256<float> First, float Down) Side(Vector2 from, Vector2 to, float turn)
         {
             var along = (to - from) / (to - from).Length() * turn;
