@@ -48,6 +48,8 @@ internal sealed unsafe class FaceSifter : IDisposable
 
     /// <summary>The runs of sifting that come before the first of a draw that may be hidden by those that cover it.</summary>
     private int siftedUncovered;
+
+    /// <summary>The rows of blocks of the map of body fronts that are emptied beside the sifting; none without bodies.</summary>
     private int bodyRowsToClear;
     private readonly Action<Task> hideBodies, hideStills;
     private List<MeshDraw> draws = [];
@@ -369,6 +371,9 @@ internal sealed unsafe class FaceSifter : IDisposable
         }
     }
 
+    /// <summary>Whether a draw covers what lies behind it in the view, and may be found hidden by what covers it.</summary>
+    private bool MayBeCovered(in MeshDraw draw) => sight == Sight.Direct && IsStillAndSolid(draw);
+
     /// <summary>Whether a draw is solid and still, and so may hide others and be found hidden itself.</summary>
     private static bool IsStillAndSolid(in MeshDraw draw) => draw.Pose is null && !draw.Material.IsSeeThrough;
 
@@ -437,30 +442,30 @@ internal sealed unsafe class FaceSifter : IDisposable
     }
 
     /// <summary>
-    /// Cuts the sifting of each draw into runs, those of the draws that need not wait for the map of what still faces
-    /// cover first, and the marking of that map too.
+    /// Cuts the sifting of the draws into runs, first those of the draws that need not wait for the map of what still
+    /// faces cover, and the marking of that map.
     /// </summary>
     private void CutSifting()
     {
         siftRuns.Clear(draws.Count);
         coverRuns.Clear(draws.Count);
-        for (var covering = 0; covering < 2; covering++)
+        foreach (var waiting in (ReadOnlySpan<bool>)[false, true])
         {
             for (var i = 0; i < draws.Count; i++)
             {
-                if ((sight == Sight.Direct && IsStillAndSolid(draws[i])) == (covering == 1))
+                if (MayBeCovered(draws[i]) == waiting)
                 {
                     siftRuns.Cut(i, 0, siftings[i].From.Count, CornersPerRun);
                 }
             }
 
-            siftedUncovered = covering == 0 ? siftRuns.Count : siftedUncovered;
+            siftedUncovered = waiting ? siftedUncovered : siftRuns.Count;
         }
 
-        for (var i = 0; i < draws.Count && sight == Sight.Direct; i++)
+        for (var i = 0; i < draws.Count; i++)
         {
             var from = siftings[i].From.AsSpan();
-            for (var (start, end) = (0, 0); start < from.Length && IsStillAndSolid(draws[i]); start = end)
+            for (var (start, end) = (0, 0); start < from.Length && MayBeCovered(draws[i]); start = end)
             {
                 // A run must not part the two halves of a four-sided face, which cover more together.
                 end = Math.Min(start + CornersPerRun, from.Length);
@@ -550,7 +555,7 @@ internal sealed unsafe class FaceSifter : IDisposable
         var backs = corners.AsSpan(run.BacksAt, from.Length);
         var clockwise = (draw.World.GetDeterminant() > 0) == (sight == Sight.Direct) ? 1 : -1;
         var inked = sight == Sight.Direct && draw.Material.outline > 0;
-        var mayHide = sight == Sight.Direct && IsStillAndSolid(draw);
+        var mayHide = MayBeCovered(draw);
         var (frontCount, backCount) = (0, 0);
         var kept = Box.Empty;
         for (var i = 0; i < from.Length; i += 3)
