@@ -78,21 +78,15 @@ public sealed class CoveredCells
 
         for (var row = firstRow; row <= lastRow; row++)
         {
-            // The cells of a row that a convex face holds follow one another, so the first it misses after them ends the row.
-            var held = false;
-            for (var column = firstColumn; column <= lastColumn; column++)
+            // A convex face holds a square whole when every side has it on the inner side.
+            var (first, last) = (firstColumn, lastColumn);
+            ab.Narrow(row, ref first, ref last);
+            bc.Narrow(row, ref first, ref last);
+            cd.Narrow(row, ref first, ref last);
+            da.Narrow(row, ref first, ref last);
+            for (var column = first; column <= last; column++)
             {
-                // A convex face holds a square whole when it holds its four corners.
-                var corner = new Vector2(column, row) * Cell;
-                if (ab.HoldsSquare(corner) && bc.HoldsSquare(corner) && cd.HoldsSquare(corner) && da.HoldsSquare(corner))
-                {
-                    Lower(ref depths[row * columns + column], farthest);
-                    held = true;
-                }
-                else if (held)
-                {
-                    break;
-                }
+                Lower(ref depths[row * columns + column], farthest);
             }
         }
     }
@@ -147,6 +141,40 @@ public sealed class CoveredCells
 
         /// <summary>Whether a point lies on the inner side, or on the edge.</summary>
         public bool Holds(Vector2 point) => Vector2.Cross(across, point - from) >= 0;
+
+        /// <summary>
+        /// Narrows some columns of cells in a row to those whose squares lie wholly on the inner side; none when last comes
+        /// before first. Along a row, the test of a side only ever grows or only ever shrinks, rounding and all, so those
+        /// cells run from one end of the columns, and are found by halving.
+        /// </summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public void Narrow(int row, ref int first, ref int last)
+        {
+            if (first > last)
+            {
+                return;
+            }
+
+            // Held up to some column when the side leans one way, from some column on when it leans the other.
+            var upTo = across.Y > 0;
+            if (across.Y == 0 || !Holds(upTo ? first : last, row))
+            {
+                last = across.Y == 0 && Holds(first, row) ? last : first - 1;
+                return;
+            }
+
+            var (held, missed) = upTo ? (first, last + 1) : (last, first - 1);
+            while (Math.Abs(missed - held) > 1)
+            {
+                var middle = (held + missed) / 2;
+                (held, missed) = Holds(middle, row) ? (middle, missed) : (held, middle);
+            }
+
+            (first, last) = upTo ? (first, held) : (held, last);
+        }
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private bool Holds(int column, int row) => HoldsSquare(new Vector2(column, row) * Cell);
 
         /// <summary>Whether the square of a cell with this top left corner lies wholly on the inner side.</summary>
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
