@@ -91,6 +91,24 @@ public sealed class FrontDepthsTests
         Assert.False(fronts.Hides(new(2, 2, 0.9f), new(10, 2, 0.9f), new(2, 10, 0.9f)));
     }
 
+    [Theory]
+    [InlineData("in its first rows, within a row of blocks that it shares with pixels beyond it", 6)]
+    [InlineData("in its middle", 30)]
+    [InlineData("in its last rows, within a row of blocks that it shares with pixels beyond it", 57)]
+    public void A_map_emptied_row_of_blocks_by_row_of_blocks_forgets_what_it_held(string place, float top)
+    {
+        var fronts = new FrontDepths();
+        fronts.Clear(Size, Vector2.Zero, Size);
+        fronts.Mark(new(-100, -100, ChestDepth), new(300, -100, ChestDepth), new(-100, 300, ChestDepth));
+        fronts.Bound(Size, new(3, 5), new(60, 61));
+        for (var row = fronts.BlockRows - 1; row >= 0; row--)
+        {
+            fronts.ClearRows(row);
+        }
+
+        Assert.False(fronts.Hides(new(10, top, 0.9f), new(20, top, 0.9f), new(10, top + 3, 0.9f)), place);
+    }
+
     /// <summary>
     /// A ball seen from ahead: its far half, swollen a little and pushed back, draws the ink line round it. Every back that
     /// wins a pixel's depth test somewhere must be kept; those deep within the outline are hidden.

@@ -44,6 +44,17 @@ public sealed class CoveredCells
     public void Cover(Vector3 a, Vector3 b, Vector3 c, Vector3 d)
     {
         var (a2, b2, c2, d2) = (a.AsVector2(), b.AsVector2(), c.AsVector2(), d.AsVector2());
+        var min = Vector2.Min(Vector2.Min(a2, b2), Vector2.Min(c2, d2));
+        var max = Vector2.Max(Vector2.Max(a2, b2), Vector2.Max(c2, d2));
+
+        // Only cells wholly within its bounds; most faces hold none, and cost no more than this.
+        var (firstColumn, lastColumn) = (Up(min.X, columns), Down(max.X, columns) - 1);
+        var (firstRow, lastRow) = (Up(min.Y, rows), Down(max.Y, rows) - 1);
+        if (firstColumn > lastColumn || firstRow > lastRow)
+        {
+            return;
+        }
+
         var area = Vector2.Cross(b2 - a2, c2 - a2);
         var nearest = MathF.Min(MathF.Min(a.Z, b.Z), MathF.Min(c.Z, d.Z));
         var farthest = MathF.Max(MathF.Max(a.Z, b.Z), MathF.Max(c.Z, d.Z));
@@ -65,22 +76,17 @@ public sealed class CoveredCells
             return;
         }
 
-        var min = Vector2.Min(Vector2.Min(a2, b2), Vector2.Min(c2, d2));
-        var max = Vector2.Max(Vector2.Max(a2, b2), Vector2.Max(c2, d2));
-
-        // Only cells wholly within its bounds.
-        var (firstColumn, lastColumn) = (Up(min.X, columns), Down(max.X, columns) - 1);
-        var (firstRow, lastRow) = (Up(min.Y, rows), Down(max.Y, rows) - 1);
         for (var row = firstRow; row <= lastRow; row++)
         {
-            for (var column = firstColumn; column <= lastColumn; column++)
+            // A convex face holds a square whole when every side has it on the inner side.
+            var (first, last) = (firstColumn, lastColumn);
+            ab.Narrow(row, ref first, ref last);
+            bc.Narrow(row, ref first, ref last);
+            cd.Narrow(row, ref first, ref last);
+            da.Narrow(row, ref first, ref last);
+            for (var column = first; column <= last; column++)
             {
-                // A convex face holds a square whole when it holds its four corners.
-                var corner = new Vector2(column, row) * Cell;
-                if (ab.HoldsSquare(corner) && bc.HoldsSquare(corner) && cd.HoldsSquare(corner) && da.HoldsSquare(corner))
-                {
-                    Lower(ref depths[row * columns + column], farthest);
-                }
+                Lower(ref depths[row * columns + column], farthest);
             }
         }
     }
@@ -111,8 +117,10 @@ public sealed class CoveredCells
     }
 
     /// <summary>The count of cells along one side before a place, rounded down or up, within 0 and the most.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static int Down(float place, int most) => (int)Math.Clamp(MathF.Floor(place / Cell), 0, most);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static int Up(float place, int most) => (int)Math.Clamp(MathF.Ceiling(place / Cell), 0, most);
 
     private static void Lower(ref float depth, float to)
@@ -133,6 +141,40 @@ public sealed class CoveredCells
 
         /// <summary>Whether a point lies on the inner side, or on the edge.</summary>
         public bool Holds(Vector2 point) => Vector2.Cross(across, point - from) >= 0;
+
+        /// <summary>
+        /// Narrows some columns of cells in a row to those whose squares lie wholly on the inner side; none when last comes
+        /// before first. Along a row, the test of a side only ever grows or only ever shrinks, rounding and all, so those
+        /// cells run from one end of the columns, and are found by halving.
+        /// </summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public void Narrow(int row, ref int first, ref int last)
+        {
+            if (first > last)
+            {
+                return;
+            }
+
+            // Held up to some column when the side leans one way, from some column on when it leans the other.
+            var upTo = across.Y > 0;
+            if (across.Y == 0 || !Holds(upTo ? first : last, row))
+            {
+                last = across.Y == 0 && Holds(first, row) ? last : first - 1;
+                return;
+            }
+
+            var (held, missed) = upTo ? (first, last + 1) : (last, first - 1);
+            while (Math.Abs(missed - held) > 1)
+            {
+                var middle = (held + missed) / 2;
+                (held, missed) = Holds(middle, row) ? (middle, missed) : (held, middle);
+            }
+
+            (first, last) = upTo ? (first, held) : (held, last);
+        }
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private bool Holds(int column, int row) => HoldsSquare(new Vector2(column, row) * Cell);
 
         /// <summary>Whether the square of a cell with this top left corner lies wholly on the inner side.</summary>
         [MethodImpl(MethodImplOptions.AggressiveInlining)]

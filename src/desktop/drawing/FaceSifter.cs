@@ -20,6 +20,12 @@ internal sealed unsafe class FaceSifter : IDisposable
     /// <summary>How far the ink line is pushed back from the eye, in metres, as the vertex program does it.</summary>
     private const float InkSetBack = 0.012f;
 
+    /// <summary>
+    /// The most vertices and corners that a worker takes of a draw at a time: small enough that the largest draws are
+    /// shared out, large enough that handing them out costs little beside the work.
+    /// </summary>
+    private const int VerticesPerRun = 1024, CornersPerRun = 3 * 512;
+
     private readonly Gathering still = new(), solidBodies = new(), stillUnhidden = new();
     private readonly List<Sifting> siftings = [];
 
@@ -32,7 +38,19 @@ internal sealed unsafe class FaceSifter : IDisposable
 
     /// <summary>The draws of solid bodies that send faces, whose fronts may hide their own faces and each other's.</summary>
     private readonly List<int> bodies = [];
-    private readonly Action<int> projectOne, siftOne, markOne, hideOne, hideStill, gauge;
+
+    /// <summary>The still, solid draws that kept fronts, which body fronts may hide.</summary>
+    private readonly List<int> stills = [];
+    private readonly Action<int> projectRun, readyRun, siftRun, markOne, hideBody, hideStill, gauge;
+
+    /// <summary>The work of each step, cut into runs of vertices of each projection, or of corners of each draw.</summary>
+    private readonly Runs projectionRuns = new(), coverRuns = new(), siftRuns = new(), bodyRuns = new(), stillRuns = new();
+
+    /// <summary>The runs of sifting that come before the first of a draw that may be hidden by those that cover it.</summary>
+    private int siftedUncovered;
+
+    /// <summary>The rows of blocks of the map of body fronts that are emptied beside the sifting; none without bodies.</summary>
+    private int bodyRowsToClear;
     private readonly Action<Task> hideBodies, hideStills;
     private List<MeshDraw> draws = [];
     private Posing? posing;
@@ -70,8 +88,9 @@ internal sealed unsafe class FaceSifter : IDisposable
     private Vector2[] inkAway = [];
 
     public FaceSifter() =>
-        (projectOne, siftOne, markOne, hideOne, hideStill, gauge, hideBodies, hideStills) =
-            (ProjectOne, SiftOne, MarkOne, HideOne, HideStill, bodyFronts.Gauge, _ => HideBodies(), _ => HideStills());
+        (projectRun, readyRun, siftRun, markOne, hideBody, hideStill, gauge, hideBodies, hideStills) =
+            (ProjectRun, ReadyRun, SiftRun, MarkOne, run => HideRun(bodyRuns, siftings, run), run => HideRun(stillRuns, hidden, run),
+                bodyFronts.Gauge, _ => HideBodies(), _ => HideStills());
 
     /// <summary>How the view shows the meshes.</summary>
     public enum Sight
@@ -148,6 +167,17 @@ internal sealed unsafe class FaceSifter : IDisposable
             frontBounds = new Box[list.Count + list.Count / 4];
         }
 
+        frontBounds.AsSpan(0, list.Count).Fill(Box.Empty);
+        CutSifting();
+
+        // The mirrored view projects only the few corners it chooses, each mesh at once.
+        projectionRuns.Clear(projections.Count);
+        for (var i = 0; i < projections.Count; i++)
+        {
+            var length = draws[projections[i].FirstDraw].Mesh.Positions.Length;
+            projectionRuns.Cut(i, 0, length, seen == Sight.Direct ? VerticesPerRun : length);
+        }
+
         if (onTarget.Length < vertices)
         {
             onTarget = new Vector3[vertices + vertices / 4];
@@ -159,7 +189,7 @@ internal sealed unsafe class FaceSifter : IDisposable
         }
 
         // A view of no body need not wait for the posing.
-        var (count, projected) = (list.Count, projections.Count);
+        var count = list.Count;
         sorting = (readsPoses ? posed.Posed : Task.CompletedTask).ContinueWith(_ =>
         {
             if (sight == Sight.Direct)
@@ -167,8 +197,10 @@ internal sealed unsafe class FaceSifter : IDisposable
                 covered.Clear(targetSize);
             }
 
-            Parallel.For(0, projected, projectOne);
-            Parallel.For(0, count, siftOne);
+            Parallel.For(0, projectionRuns.Count, projectRun);
+            bodyRowsToClear = bodies.Count > 0 ? BoundBodyFronts() : 0;
+            Parallel.For(0, coverRuns.Count + bodyRowsToClear + siftedUncovered, readyRun);
+            Parallel.For(siftedUncovered, siftRuns.Count, siftRun);
             allFronts = Box.Empty;
             for (var i = 0; i < count; i++)
             {
@@ -255,10 +287,10 @@ internal sealed unsafe class FaceSifter : IDisposable
     {
         if (bodies.Count > 0)
         {
-            ClearBodyFronts();
             Parallel.For(0, bodies.Count, markOne);
             Parallel.For(0, bodyFronts.BlockRows, gauge);
-            Parallel.For(0, bodies.Count, hideOne);
+            CutKept(bodyRuns, siftings, bodies);
+            Parallel.For(0, bodyRuns.Count, hideBody);
         }
 
         Gather(solidBodies, siftings, bodies: true);
@@ -271,32 +303,76 @@ internal sealed unsafe class FaceSifter : IDisposable
         {
             hidden.Clear();
             hidden.AddRange(siftings);
-            Parallel.For(0, hidden.Count, hideStill);
+            stills.Clear();
+            for (var i = 0; i < hidden.Count; i++)
+            {
+                if (!hidden[i].Body && hidden[i].Fronts > 0 && IsStillAndSolid(draws[i]))
+                {
+                    stills.Add(i);
+                }
+            }
+
+            CutKept(stillRuns, hidden, stills);
+            Parallel.For(0, stillRuns.Count, hideStill);
             Gather(still, hidden, bodies: false);
         }
     }
 
-    /// <summary>Drops the fronts of a still, solid draw that lie behind body fronts wherever they would show.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void HideStill(int index)
+    /// <summary>Cuts what these draws kept into runs, of their fronts and then of their backs.</summary>
+    private static void CutKept(Runs runs, List<Sifting> of, List<int> draws)
     {
-        var sifting = hidden[index];
-        if (sifting.Body || sifting.Fronts == 0 || !IsStillAndSolid(draws[index]))
+        runs.Clear(of.Count);
+        foreach (var draw in draws)
         {
-            return;
+            runs.Cut(draw, 0, of[draw].Fronts, CornersPerRun);
+            runs.Cut(draw, of[draw].Fronts, of[draw].Fronts + of[draw].Backs, CornersPerRun);
         }
-
-        var at = At(index);
-        var kept = corners.AsSpan(sifting.Start, sifting.Fronts + sifting.Backs);
-        var count = KeepFrontsSeen(kept, sifting.Fronts, at);
-        var frontCount = count;
-        for (var i = sifting.Fronts; i < kept.Length; i += 3)
-        {
-            Keep(kept, ref count, kept, i);
-        }
-
-        hidden[index] = sifting with { Fronts = frontCount, Backs = count - frontCount };
     }
+
+    /// <summary>
+    /// Drops the fronts of a run of a solid draw's kept corners that lie behind body fronts wherever they would show, and
+    /// the backs of a body's ink line that do; a still draw keeps all its backs.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void HideRun(Runs runs, List<Sifting> of, int index)
+    {
+        ref var run = ref runs[index];
+        var sifting = of[run.Draw];
+        var at = At(run.Draw);
+        var kept = corners.AsSpan(sifting.Start + run.First, run.End - run.First);
+        run.FrontsAt = run.BacksAt = sifting.Start + run.First;
+        if (run.First < sifting.Fronts)
+        {
+            run.Fronts = KeepFrontsSeen(kept, kept.Length, at);
+        }
+        else if (!sifting.Body)
+        {
+            run.Backs = kept.Length;
+        }
+        else
+        {
+            var start = projections[sifting.Projection].Start;
+            var width = draws[run.Draw].Material.outline * outlineUnit;
+            for (var i = 0; i < kept.Length; i += 3)
+            {
+                if (!bodyFronts.Hides(Ink(kept[i]), Ink(kept[i + 1]), Ink(kept[i + 2])))
+                {
+                    Keep(kept, ref run.Backs, kept, i);
+                }
+            }
+
+            Vector3 Ink(int vertex) => inkAt[start + vertex] + new Vector3(inkAway[start + vertex] * width, 0);
+        }
+
+        if (runs.Ends(index))
+        {
+            var (fronts, backs) = runs.Settle(run.Draw, corners, sifting.Start);
+            of[run.Draw] = sifting with { Fronts = fronts, Backs = backs };
+        }
+    }
+
+    /// <summary>Whether a draw covers what lies behind it in the view, and may be found hidden by what covers it.</summary>
+    private bool MayBeCovered(in MeshDraw draw) => sight == Sight.Direct && IsStillAndSolid(draw);
 
     /// <summary>Whether a draw is solid and still, and so may hide others and be found hidden itself.</summary>
     private static bool IsStillAndSolid(in MeshDraw draw) => draw.Pose is null && !draw.Material.IsSeeThrough;
@@ -310,13 +386,14 @@ internal sealed unsafe class FaceSifter : IDisposable
         : default;
 
     /// <summary>
-    /// Projects one mesh as its first draw stands, posed or not, and then marks what the draws of it that may hide others
-    /// cover. The mirrored view chooses few of a mesh's faces, so it projects only their corners.
+    /// Projects a run of the vertices of one mesh as its first draw stands, posed or not. The mirrored view chooses few of
+    /// a mesh's faces, so it projects only their corners, all in one run.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void ProjectOne(int index)
+    private void ProjectRun(int index)
     {
-        var projection = projections[index];
+        ref var run = ref projectionRuns[index];
+        var projection = projections[run.Draw];
         var first = draws[projection.FirstDraw];
         var places = first.Mesh.Positions;
         var posed = posing!.Of(projection.FirstDraw);
@@ -326,7 +403,7 @@ internal sealed unsafe class FaceSifter : IDisposable
         {
             for (var i = projection.FirstDraw; i <= projection.LastDraw; i++)
             {
-                if (siftings[i].Projection == index)
+                if (siftings[i].Projection == run.Draw)
                 {
                     foreach (var corner in siftings[i].From.AsSpan())
                     {
@@ -339,7 +416,7 @@ internal sealed unsafe class FaceSifter : IDisposable
         }
 
         var (min, max) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
-        for (var i = 0; i < at.Length; i++)
+        for (var i = run.First; i < run.End; i++)
         {
             var clip = Vector4.Transform(posed.IsEmpty ? places[i] : posed[i].Position, toClip);
             at[i] = clip.W > 0.05f
@@ -351,18 +428,75 @@ internal sealed unsafe class FaceSifter : IDisposable
             }
         }
 
-        projections[index] = projection with { Min = min, Max = max };
+        run.Kept = new Box(min, max);
         if (projection.Inked)
         {
-            ProjectInk(projection, first.World, posed);
+            ProjectInk(projection, first.World, posed, run.First, run.End);
         }
 
-        for (var i = projection.FirstDraw; i <= projection.LastDraw; i++)
+        if (projectionRuns.Ends(index))
         {
-            if (siftings[i].Projection == index && IsStillAndSolid(draws[i]))
+            var bounds = projectionRuns.Kept(run.Draw);
+            projections[run.Draw] = projection with { Min = bounds.Min, Max = bounds.Max };
+        }
+    }
+
+    /// <summary>
+    /// Cuts the sifting of the draws into runs, first those of the draws that need not wait for the map of what still
+    /// faces cover, and the marking of that map.
+    /// </summary>
+    private void CutSifting()
+    {
+        siftRuns.Clear(draws.Count);
+        coverRuns.Clear(draws.Count);
+        foreach (var waiting in (ReadOnlySpan<bool>)[false, true])
+        {
+            for (var i = 0; i < draws.Count; i++)
             {
-                Cover(i, at);
+                if (MayBeCovered(draws[i]) == waiting)
+                {
+                    siftRuns.Cut(i, 0, siftings[i].From.Count, CornersPerRun);
+                }
             }
+
+            siftedUncovered = waiting ? siftedUncovered : siftRuns.Count;
+        }
+
+        for (var i = 0; i < draws.Count; i++)
+        {
+            var from = siftings[i].From.AsSpan();
+            for (var (start, end) = (0, 0); start < from.Length && MayBeCovered(draws[i]); start = end)
+            {
+                // A run must not part the two halves of a four-sided face, which cover more together.
+                end = Math.Min(start + CornersPerRun, from.Length);
+                while (end < from.Length && from[end] == from[end - 3] && from[end + 1] == from[end - 1])
+                {
+                    end += 3;
+                }
+
+                coverRuns.Add(i, start, end);
+            }
+        }
+    }
+
+    /// <summary>
+    /// One piece of the work that needs the projections and nothing else: marking what a run of a still draw covers,
+    /// emptying a row of the map of body fronts, or sifting a run of a draw that may not be hidden by still faces.
+    /// </summary>
+    private void ReadyRun(int index)
+    {
+        if (index < coverRuns.Count)
+        {
+            var run = coverRuns[index];
+            Cover(run.Draw, At(run.Draw), run.First, run.End);
+        }
+        else if (index < coverRuns.Count + bodyRowsToClear)
+        {
+            bodyFronts.ClearRows(index - coverRuns.Count);
+        }
+        else
+        {
+            SiftRun(index - coverRuns.Count - bodyRowsToClear);
         }
     }
 
@@ -373,12 +507,12 @@ internal sealed unsafe class FaceSifter : IDisposable
         return clip.W > 0.05f ? new Vector3(clip.AsVector2() / clip.W * halfSize + halfSize, clip.Z / clip.W) : new Vector3(float.NaN);
     }
 
-    /// <summary>Marks on the map what the fronts of a still, solid draw cover.</summary>
+    /// <summary>Marks on the map what a run of the fronts of a still, solid draw cover.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void Cover(int index, Span<Vector3> at)
+    private void Cover(int index, Span<Vector3> at, int first, int end)
     {
         var draw = draws[index];
-        var from = siftings[index].From.AsSpan();
+        var from = siftings[index].From.AsSpan(first, end - first);
         var clockwise = draw.World.GetDeterminant() > 0 ? 1 : -1;
         for (var i = 0; i < from.Length; i += 3)
         {
@@ -403,23 +537,25 @@ internal sealed unsafe class FaceSifter : IDisposable
         bool Faces(Vector3 a, Vector3 b, Vector3 c) => Vector2.Cross((c - a).AsVector2(), (b - a).AsVector2()) * clockwise > 0;
     }
 
+    /// <summary>
+    /// Sorts a run of the triangles of one draw into fronts and backs, each kept where the run's own corners lie; the last
+    /// run of a draw to be done moves them together.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void SiftOne(int index)
+    private void SiftRun(int runIndex)
     {
+        ref var run = ref siftRuns[runIndex];
+        var index = run.Draw;
         var (draw, sifting) = (draws[index], siftings[index]);
-        var from = sifting.From.AsSpan();
-        frontBounds[index] = Box.Empty;
-        if (from.IsEmpty)
-        {
-            return;
-        }
-
+        var all = sifting.From.AsSpan();
+        var from = all[run.First..run.End];
         var at = At(index);
-        var fronts = corners.AsSpan(sifting.Start, from.Length);
-        var backs = corners.AsSpan(sifting.Start + from.Length, from.Length);
+        (run.FrontsAt, run.BacksAt) = (sifting.Start + run.First, sifting.Start + all.Length + run.First);
+        var fronts = corners.AsSpan(run.FrontsAt, from.Length);
+        var backs = corners.AsSpan(run.BacksAt, from.Length);
         var clockwise = (draw.World.GetDeterminant() > 0) == (sight == Sight.Direct) ? 1 : -1;
         var inked = sight == Sight.Direct && draw.Material.outline > 0;
-        var mayHide = sight == Sight.Direct && IsStillAndSolid(draw);
+        var mayHide = MayBeCovered(draw);
         var (frontCount, backCount) = (0, 0);
         var kept = Box.Empty;
         for (var i = 0; i < from.Length; i += 3)
@@ -452,20 +588,23 @@ internal sealed unsafe class FaceSifter : IDisposable
             }
         }
 
-        // The backs move up against the fronts.
-        backs[..backCount].CopyTo(corners.AsSpan(sifting.Start + frontCount));
-        siftings[index] = sifting with { Fronts = frontCount, Backs = backCount };
-        frontBounds[index] = kept;
+        (run.Fronts, run.Backs, run.Kept) = (frontCount, backCount, kept);
+        if (siftRuns.Ends(runIndex))
+        {
+            var (frontTotal, backTotal) = siftRuns.Settle(index, corners, sifting.Start);
+            siftings[index] = sifting with { Fronts = frontTotal, Backs = backTotal };
+            frontBounds[index] = siftRuns.Kept(index);
+        }
     }
 
-    /// <summary>Where the vertex program puts the ink line of a posed body, with the same sums.</summary>
+    /// <summary>Where the vertex program puts the ink line of some vertices of a posed body, with the same sums.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void ProjectInk(Projection projection, in Matrix4x4 world, ReadOnlySpan<PosedVertex> posed)
+    private void ProjectInk(Projection projection, in Matrix4x4 world, ReadOnlySpan<PosedVertex> posed, int first, int end)
     {
         var (halfSize, aspect) = (targetSize / 2, targetSize.X / targetSize.Y);
         var at = inkAt.AsSpan(projection.Start, posed.Length);
         var away = inkAway.AsSpan(projection.Start, posed.Length);
-        for (var i = 0; i < posed.Length; i++)
+        for (var i = first; i < end; i++)
         {
             var place = Vector3.Transform(posed[i].Position, world);
             var swell = Vector3.Normalize(Vector3.TransformNormal(posed[i].Swell, world) + new Vector3(1e-6f));
@@ -480,8 +619,8 @@ internal sealed unsafe class FaceSifter : IDisposable
         }
     }
 
-    /// <summary>Empties the map of body fronts over the bodies that are drawn.</summary>
-    private void ClearBodyFronts()
+    /// <summary>Readies the map of body fronts over the bodies that are drawn, and gives how many rows of it to empty.</summary>
+    private int BoundBodyFronts()
     {
         var (min, max) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
         foreach (var body in bodies)
@@ -490,7 +629,8 @@ internal sealed unsafe class FaceSifter : IDisposable
             (min, max) = (Vector2.Min(min, projection.Min), Vector2.Max(max, projection.Max));
         }
 
-        bodyFronts.Clear(targetSize, min, max);
+        bodyFronts.Bound(targetSize, min, max);
+        return bodyFronts.BlockRows;
     }
 
     /// <summary>Marks the fronts that a solid body kept on the map of body fronts.</summary>
@@ -504,31 +644,6 @@ internal sealed unsafe class FaceSifter : IDisposable
         {
             bodyFronts.Mark(at[fronts[i]], at[fronts[i + 1]], at[fronts[i + 2]]);
         }
-    }
-
-    /// <summary>Drops the fronts and the ink backs of a solid body that lie behind body fronts wherever they would show.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void HideOne(int body)
-    {
-        var index = bodies[body];
-        var sifting = siftings[index];
-        var at = At(index);
-        var kept = corners.AsSpan(sifting.Start, sifting.Fronts + sifting.Backs);
-        var count = KeepFrontsSeen(kept, sifting.Fronts, at);
-        var frontCount = count;
-        var start = siftings[index].Projection is var projection and >= 0 ? projections[projection].Start : 0;
-        var width = draws[index].Material.outline * outlineUnit;
-        for (var i = sifting.Fronts; i < kept.Length; i += 3)
-        {
-            if (!bodyFronts.Hides(Ink(kept[i]), Ink(kept[i + 1]), Ink(kept[i + 2])))
-            {
-                Keep(kept, ref count, kept, i);
-            }
-        }
-
-        siftings[index] = sifting with { Fronts = frontCount, Backs = count - frontCount };
-
-        Vector3 Ink(int vertex) => inkAt[start + vertex] + new Vector3(inkAway[start + vertex] * width, 0);
     }
 
     /// <summary>

@@ -44,6 +44,20 @@ public sealed class FrontDepths
     /// <summary>Empties the map for a target of the given size, where fronts will be added only within these bounds.</summary>
     public void Clear(Vector2 size, Vector2 min, Vector2 max)
     {
+        Bound(size, min, max);
+        for (var blockRow = 0; blockRow < BlockRows; blockRow++)
+        {
+            ClearRows(blockRow);
+        }
+    }
+
+    /// <summary>
+    /// Readies the map for a target of the given size, where fronts will be added only within these bounds, but leaves
+    /// its depths as they were: <see cref="ClearRows"/> must empty every row of blocks before any front is marked. The
+    /// rows may then be emptied side by side.
+    /// </summary>
+    public void Bound(Vector2 size, Vector2 min, Vector2 max)
+    {
         (width, height) = ((int)size.X, (int)size.Y);
         if (depths.Length < width * height)
         {
@@ -52,11 +66,6 @@ public sealed class FrontDepths
 
         (left, top) = ((int)Math.Clamp(MathF.Floor(min.X), 0, width), (int)Math.Clamp(MathF.Floor(min.Y), 0, height));
         (right, bottom) = ((int)Math.Clamp(MathF.Ceiling(max.X), left, width), (int)Math.Clamp(MathF.Ceiling(max.Y), top, height));
-        for (var y = top; y < bottom; y++)
-        {
-            depths.AsSpan(y * width + left, right - left).Fill(float.PositiveInfinity);
-        }
-
         (blocksAcross, blocksDown) = ((width + Block - 1) / Block, (height + Block - 1) / Block);
         if (farthest.Length < blocksAcross * blocksDown)
         {
@@ -66,7 +75,19 @@ public sealed class FrontDepths
         farthest.AsSpan(0, blocksAcross * blocksDown).Fill(float.PositiveInfinity);
     }
 
-    /// <summary>The rows of blocks that <see cref="Gauge"/> works out, one at a time, each on its own thread if need be.</summary>
+    /// <summary>Empties the pixels of one row of blocks that lie within the map.</summary>
+    public void ClearRows(int blockRow)
+    {
+        for (var y = Math.Max(top, blockRow * Block); y < Math.Min(bottom, (blockRow + 1) * Block); y++)
+        {
+            depths.AsSpan(y * width + left, right - left).Fill(float.PositiveInfinity);
+        }
+    }
+
+    /// <summary>
+    /// The rows of blocks that <see cref="ClearRows"/> empties and <see cref="Gauge"/> works out, one at a time, each on its
+    /// own thread if need be.
+    /// </summary>
     public int BlockRows => blocksDown;
 
     /// <summary>
@@ -244,6 +265,7 @@ public sealed class FrontDepths
         (int)MathF.Min(MathF.Floor(MathF.Max(a.Y, MathF.Max(b.Y, c.Y)) - inside - 0.5f), end - 1));
 
     /// <summary>The first and last columns whose middles lie within a triangle's bounds, grown or shrunk by this much.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static (int First, int Last) Columns(Vector3 a, Vector3 b, Vector3 c, float inside) => (
         (int)MathF.Ceiling(MathF.Min(a.X, MathF.Min(b.X, c.X)) - 0.5f + inside),
         (int)MathF.Floor(MathF.Max(a.X, MathF.Max(b.X, c.X)) - 0.5f - inside));
@@ -266,6 +288,7 @@ public sealed class FrontDepths
         private readonly Vector256<float> used;
 
         /// <summary>A triangle, whichever way it is wound, over rows of lanes that start at this pixel.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public Lanes(Vector3 a, Vector3 b, Vector3 c, int column, int row, int lastColumn)
         {
             var corner = new Vector2(column, row);
@@ -285,6 +308,7 @@ public sealed class FrontDepths
         }
 
         /// <summary>How far inside a side the middles of the first row lie, in pixels, and how much that grows each row.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         private static (Vector256<float> First, float Down) Side(Vector2 from, Vector2 to, float turn)
         {
             var along = (to - from) / (to - from).Length() * turn;
