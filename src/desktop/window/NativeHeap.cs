@@ -5,12 +5,10 @@ namespace Scuffle.Desktop;
 /// <summary>Without a graphics card, textures and meshes live on the C library's heap.</summary>
 internal static unsafe class NativeHeap
 {
-    private const int TrimThreshold = -1, MapThreshold = -3, ArenaCount = -8, Megabyte = 1 << 20;
+    private const int TrimThreshold = -1, MapThreshold = -3, Megabyte = 1 << 20;
 
     /// <summary>
-    /// Left to itself, Linux's library learns from one large picture to keep all such blocks after they are freed. It
-    /// would also give each thread that sends to the renderer a heap of its own, each as large as the most that thread
-    /// ever held, where one heap can lend the same blocks to both in turn.
+    /// Left to itself, Linux's library learns from one large picture to keep all such blocks after they are freed.
     /// </summary>
     public static void ReturnLargeBlocks()
     {
@@ -19,7 +17,6 @@ internal static unsafe class NativeHeap
         {
             set(MapThreshold, Megabyte / 4);
             set(TrimThreshold, 16 * Megabyte);
-            set(ArenaCount, 1);
         }
     }
 
